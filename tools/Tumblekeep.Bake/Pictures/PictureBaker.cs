@@ -1,0 +1,74 @@
+using System.Text.Json.Serialization;
+using SkiaSharp;
+using Tumblekeep.Bake.Pipeline;
+
+namespace Tumblekeep.Bake.Pictures;
+
+internal sealed record PictureEntry(string File, string HalfFile, int Width, int Height, bool Opaque)
+{
+    public int[]? Slice { get; init; }
+    public List<PartEntry>? Parts { get; init; }
+}
+
+internal sealed record PartEntry(
+    string Id, string Picture, int X, int Y, float PivotX, float PivotY,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.Never)] string? Follows);
+
+/// <summary>Bakes an SVG file at full and half size, and a figure also part by part.</summary>
+internal static class PictureBaker
+{
+    const int PartMargin = 2;
+    const int LargestOpaquePng = 512 * 512;
+
+    public static BakeJob JobFor(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        var text = File.ReadAllText(path);
+        var isFigure = Path.GetFileName(Path.GetDirectoryName(path)) == "figures";
+        return new BakeJob(Baker.Pictures, name, path, isFigure + text, output => Bake(name, new Drawing(text), isFigure, output));
+    }
+
+    static void Bake(string name, Drawing drawing, bool isFigure, JobOutput output)
+    {
+        if (name.AsSpan().ContainsAny('.', '@'))
+            throw new InvalidDataException("'.' and '@' are kept for the names of parts and half-size pictures");
+
+        using var whole = drawing.Record();
+        output.Describe(name, Save(name, whole, drawing.Canvas, output) with
+        {
+            Slice = drawing.ReadSlice(),
+            Parts = isFigure ? [.. drawing.ReadParts().Select(part => BakePart($"{name}.{part.Id}", drawing, part, output))] : null,
+        });
+    }
+
+    static PartEntry BakePart(string name, Drawing drawing, FigurePart part, JobOutput output)
+    {
+        using var alone = drawing.RecordOnly(part);
+        var box = Raster.Render(alone.Picture!, drawing.Canvas, drawing.Canvas.Size).InkBounds()
+            ?? throw new InvalidDataException($"the part '{part.Id}' draws nothing");
+        box.Inflate(PartMargin, PartMargin);
+        // Even sides halve exactly.
+        box.Right += box.Width % 2;
+        box.Bottom += box.Height % 2;
+        output.Describe(name, Save(name, alone, box, output));
+        return new PartEntry(part.Id, name, box.Left, box.Top, part.Pivot.X, part.Pivot.Y, part.Follows);
+    }
+
+    static PictureEntry Save(string name, Svg.Skia.SKSvg recording, SKRectI box, JobOutput output)
+    {
+        var full = Raster.Render(recording.Picture!, box, box.Size);
+        var half = Raster.Render(recording.Picture!, box, new SKSizeI((box.Width + 1) / 2, (box.Height + 1) / 2));
+        var opaque = full.IsOpaque();
+        // Backdrops are most of the pixels the game loads, and QOI decodes several times faster than PNG.
+        var asQoi = opaque && box.Width * box.Height > LargestOpaquePng;
+        return new PictureEntry(Write(name, full), Write(name + "@half", half), box.Width, box.Height, opaque);
+
+        string Write(string stem, Raster raster)
+        {
+            raster.BleedEdges();
+            var file = stem + (asQoi ? ".qoi" : ".png");
+            output.Write(file, asQoi ? ImageFiles.OpaqueQoi(raster) : ImageFiles.Png(raster));
+            return file;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Tumblekeep.Bake.Fonts;
+using Tumblekeep.Bake.Pictures;
+
+namespace Tumblekeep.Bake.Pipeline;
+
+/// <summary>Everything there is to bake, and the sources that could not even be read.</summary>
+internal sealed record Sources(List<BakeJob> Jobs, List<Fault> Faults)
+{
+    public static Sources Find(string contentFolder)
+    {
+        var sources = new Sources([], []);
+        sources.Jobs.AddRange(FontBaker.Jobs());
+        sources.Jobs.AddRange(FilesIn(Path.Combine(contentFolder, "art"), "*.svg").Select(PictureBaker.JobFor));
+        return sources;
+    }
+
+    static IEnumerable<string> FilesIn(string folder, string pattern) =>
+        Directory.Exists(folder) ? Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal) : [];
+}
