@@ -1,5 +1,6 @@
 using Tumblekeep.Bake.Fonts;
 using Tumblekeep.Bake.Pictures;
+using Tumblekeep.Bake.Sounds;
 
 namespace Tumblekeep.Bake.Pipeline;
 
@@ -9,6 +10,7 @@ internal sealed record Sources(List<BakeJob> Jobs, List<Fault> Faults)
     public static Sources Find(string contentFolder)
     {
         var sources = new Sources([], []);
+        sources.Jobs.AddRange(SoundBaker.Jobs([.. FilesIn(Path.Combine(contentFolder, "audio"), "*.yaml")], sources.Faults));
         sources.Jobs.AddRange(FontBaker.Jobs());
         sources.Jobs.AddRange(FilesIn(Path.Combine(contentFolder, "art"), "*.svg").Select(PictureBaker.JobFor));
         return sources;
