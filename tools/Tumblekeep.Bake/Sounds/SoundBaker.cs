@@ -57,7 +57,8 @@ internal static class SoundBaker
         }
 
         var seconds = Math.Round((double)longest / Samples.Rate, 3);
-        output.Describe(name, new SoundEntry(output.Files, score.Bus.ToString().ToLowerInvariant(), score.Loops, seconds, score.Volume, score.PitchJitter));
+        var bus = score.Bus.ToString().ToLowerInvariant();
+        output.Describe(name, new SoundEntry(output.Files, bus, score.Loops, seconds, score.Volume, score.PitchJitter));
     }
 
     static Dictionary<string, T>? Read<T>(string path, string text, List<Fault> faults)

@@ -11,6 +11,9 @@ internal sealed class Effect : Score
     /// <summary>The share of reverberation, from 0 to 1.</summary>
     public float Reverb { get; init; } = 0.12f;
 
+    /// <summary>Saturation of all the cues together, which welds the layers of a blow into one and gives it weight.</summary>
+    public float Drive { get; init; }
+
     public List<Cue> Cues { get; init; } = [];
 
     public override float[][] Perform(Orchestra orchestra, Random random)
@@ -19,6 +22,7 @@ internal sealed class Effect : Score
             throw new InvalidDataException("an effect needs at least one cue");
 
         var dry = Samples.Join([.. Cues.SelectMany(cue => cue.Perform(orchestra, random))]);
+        dry.Saturate(Drive);
         Array.Resize(ref dry, dry.Length + Samples.In(Room));
         dry.Mix(Signal.Reverb.Of(dry, Room)[0], Reverb);
 

@@ -16,6 +16,9 @@ internal sealed class Piece : Score
     /// <summary>Note lengths are written in steps.</summary>
     public int StepsPerBeat { get; init; } = 2;
 
+    /// <summary>Decibels added to the treble of the whole mix.</summary>
+    public float Brightness { get; init; } = 3.5f;
+
     public bool Loop { get; init; }
     public Dictionary<string, Track> Tracks { get; init; } = [];
     public List<Section> Sections { get; init; } = [];
@@ -31,7 +34,9 @@ internal sealed class Piece : Score
             throw new InvalidDataException($"there is no track called '{stranger}'");
 
         var length = Samples.In(Sections.Sum(section => section.Bars) * StepsPerBar * StepSeconds);
-        var channels = Array.ConvertAll(MixDown(length + Samples.In(LongestRing + Room), orchestra, random), Mastering.WithoutRumble);
+        var channels = Array.ConvertAll(
+            MixDown(length + Samples.In(LongestRing + Room), orchestra, random),
+            channel => Mastering.Brighten(Mastering.WithoutRumble(channel), Brightness));
         if (Bus == Bus.Effects)
             channels = [[.. channels[0].Zip(channels[1], (left, right) => left + right)]];
         channels = Loop ? Array.ConvertAll(channels, channel => Mastering.Wrap(channel, length)) : Mastering.Trim(channels);

@@ -3,7 +3,7 @@ namespace Tumblekeep.Bake.Sounds.Signal;
 /// <summary>How loud a sound seems, in decibels below full scale; close to the LUFS of broadcasting.</summary>
 internal static class Loudness
 {
-    const float Silence = 1e-12f;
+    const float Silence = 1e-12f, TrebleGain = 1.585f;
 
     /// <summary>The loudness of the loudest stretch of the given length: the measure for a short sound.</summary>
     public static float Loudest(float[] samples, float seconds)
@@ -39,8 +39,7 @@ internal static class Loudness
             Resonator bass = new(38, 0.5f), treble = new(1680);
             for (var i = 0; i < power.Length; i++)
             {
-                var (low, band, high) = treble.Next(bass.Next(channel[i]).High);
-                var heard = low + 1.26f * band + 1.585f * high;
+                var heard = treble.NextShelved(bass.Next(channel[i]).High, TrebleGain);
                 power[i] += heard * heard;
             }
         }

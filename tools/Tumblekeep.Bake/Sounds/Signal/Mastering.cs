@@ -12,6 +12,14 @@ internal static class Mastering
         return Array.ConvertAll(samples, sample => filter.Next(sample).High);
     }
 
+    /// <summary>Raises the treble by some decibels.</summary>
+    public static float[] Brighten(float[] samples, float decibels)
+    {
+        var filter = new Resonator(2200);
+        var gain = Samples.Gain(decibels);
+        return Array.ConvertAll(samples, sample => filter.NextShelved(sample, gain));
+    }
+
     /// <summary>Lays what rings on past the end of a loop over its beginning, as it would sound the second time round.</summary>
     public static float[] Wrap(float[] samples, int length)
     {

@@ -26,4 +26,11 @@ internal struct Resonator
         state2 = 2 * low - state2;
         return (low, band * damping, input - band * damping - low);
     }
+
+    /// <summary>The input with everything above the tuning multiplied by a gain.</summary>
+    public float NextShelved(float input, float gain)
+    {
+        var (low, band, high) = Next(input);
+        return low + MathF.Sqrt(gain) * band + gain * high;
+    }
 }

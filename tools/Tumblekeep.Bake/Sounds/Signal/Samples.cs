@@ -30,6 +30,14 @@ internal static class Samples
             samples[i] *= gain;
     }
 
+    /// <summary>Rounds off the peaks: a drive of 0 does nothing, 1 is warm, 5 is crunchy.</summary>
+    public static void Saturate(this float[] samples, float drive)
+    {
+        var peak = drive > 0 ? samples.Peak() : 0;
+        for (var i = 0; peak > 0 && i < samples.Length; i++)
+            samples[i] = MathF.Tanh(samples[i] * drive / peak);
+    }
+
     /// <summary>Adds another sound, as far as it fits.</summary>
     public static void Mix(this float[] samples, ReadOnlySpan<float> other, float gain = 1, int start = 0)
     {

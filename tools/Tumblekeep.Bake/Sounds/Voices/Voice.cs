@@ -52,8 +52,7 @@ internal abstract class Voice
         for (var i = 0; i < samples.Length; i++)
             samples[i] *= envelope[i];
 
-        if (Drive > 0 && samples.Peak() is > 0 and var peak)
-            samples = Array.ConvertAll(samples, sample => MathF.Tanh(sample * Drive / peak));
+        samples.Saturate(Drive);
         samples.Scale(Samples.Gain(-Loudness.Loudest(samples, 0.05f)));
         return samples;
     }
