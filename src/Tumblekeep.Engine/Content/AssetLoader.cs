@@ -1,0 +1,126 @@
+using YamlDotNet.RepresentationModel;
+
+namespace Tumblekeep.Engine.Content;
+
+/// <summary>Turns YAML into data assets, gathering every fault before it gives up.</summary>
+public sealed partial class AssetLoader
+{
+    private readonly GameContent content;
+    private readonly AssetLibrary library;
+    private readonly List<string> faults = [];
+    private readonly List<(DataAsset Asset, string Place)> loaded = [];
+    private readonly Dictionary<string, StateGraph?> graphs = [];
+    private string file = "";
+
+    private AssetLoader(GameContent content, AssetLibrary library) => (this.content, this.library) = (content, library);
+
+    /// <summary>Adds the assets of more files to the current world. They may refer to those it already has.</summary>
+    /// <exception cref="ContentException">The files have faults.</exception>
+    public static List<DataAsset> LoadMore(params DataFile[] files) => new AssetLoader(World.Current.Content, World.Current.Assets).Load(files);
+
+    internal static AssetLibrary Load(GameContent content)
+    {
+        var library = new AssetLibrary();
+        new AssetLoader(content, library).Load(content.Data);
+        return library;
+    }
+
+    private List<DataAsset> Load(IReadOnlyList<DataFile> files)
+    {
+        // All assets exist before any is filled, so that they can name each other in any order.
+        var declared = Declare(files);
+        foreach (var (asset, path, node) in declared)
+        {
+            file = path;
+            Fill(asset, node, asset.name);
+        }
+
+        // Rules may lean on fields being set, so they only see content that is otherwise sound.
+        if (faults.Count == 0)
+            foreach (var (asset, place) in loaded)
+                asset.Check(fault => faults.Add($"{place}: {asset.name}: {fault}"));
+
+        return faults.Count == 0 ? [.. declared.Select(entry => entry.Asset)] : throw new ContentException(faults);
+    }
+
+    private List<(DataAsset Asset, string File, YamlNode Node)> Declare(IReadOnlyList<DataFile> files)
+    {
+        List<(DataAsset, string, YamlNode)> declared = [];
+        Dictionary<string, string> places = [];
+        foreach (var source in files)
+        {
+            file = source.Path;
+            if (source.SyntaxFault != null) faults.Add(source.SyntaxFault);
+            foreach (var (key, node) in source.Entries)
+            {
+                var name = key.ToString();
+                if (!places.TryAdd(name, Place(key)))
+                {
+                    Fault(key, $"'{name}' is already defined at {places[name]}");
+                }
+                else if (Create(typeof(DataAsset), node, name) is DataAsset asset)
+                {
+                    library.Add(asset);
+                    declared.Add((asset, file, node));
+                }
+            }
+        }
+        return declared;
+    }
+
+    private object? Create(Type expected, YamlNode node, string name)
+    {
+        var tag = node.Tag.IsEmpty || node.Tag.IsNonSpecific ? null : node.Tag.Value.TrimStart('!');
+        var type = tag == null ? expected : content.Types[tag].FirstOrDefault(expected.IsAssignableFrom);
+        if (type == null) return Fault(node, content.Types.Contains(tag!) ? $"!{tag} is not a kind of {expected.Name}" : $"unknown tag !{tag}");
+        if (type.IsAbstract) return Fault(node, $"a tag must say which kind of {expected.Name} this is");
+
+        var made = Activator.CreateInstance(type, nonPublic: true);
+        if (made is DataAsset asset)
+        {
+            asset.name = name;
+            loaded.Add((asset, Place(node)));
+        }
+        return made;
+    }
+
+    private void Fill(object target, YamlNode node, string name)
+    {
+        var shape = DataShape.Of(target.GetType());
+        HashSet<DataMember> given = [];
+        foreach (var (key, value) in Fields(node))
+        {
+            if (shape.Find(key.ToString()) is not { } member)
+            {
+                Fault(key, $"{target.GetType().Name} has no field '{key}'");
+                continue;
+            }
+
+            var faultsBefore = faults.Count;
+            var read = Read(member.Type, value, $"{name}.{member.Name}");
+            if (faults.Count > faultsBefore) given.Add(member);
+            else member.Set(target, read);
+        }
+
+        foreach (var member in shape.Required)
+            if (!given.Contains(member) && member.Get(target) == null)
+                Fault(node, $"{name} needs '{member.Name}'");
+    }
+
+    // "<<: *anchor" copies another mapping's fields; those written here come later and win.
+    private IEnumerable<KeyValuePair<YamlNode, YamlNode>> Fields(YamlNode node)
+    {
+        if (node is YamlMappingNode mapping)
+            return mapping.Children.SelectMany(field => field.Key.ToString() == "<<" ? Fields(field.Value) : [field]);
+        if (node is not YamlScalarNode { Value: "" }) Fault(node, "expected fields");
+        return [];
+    }
+
+    private string Place(YamlNode node) => $"{file}:{node.Start.Line}";
+
+    private object? Fault(YamlNode node, string what)
+    {
+        faults.Add($"{Place(node)}: {what}");
+        return null;
+    }
+}

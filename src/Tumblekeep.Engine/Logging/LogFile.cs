@@ -1,0 +1,27 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Tumblekeep.Engine.Logging;
+
+/// <summary>Writes one plain line a message. A full file is moved to "*.old", so two files bound the log.</summary>
+public sealed partial class LogFile(string path, long maxBytes = 1 << 20) : ILogSink
+{
+    public void Write(LogLevel level, string message)
+    {
+        var line = $"[{level}] {StyleTags().Replace(message, "").ReplaceLineEndings(" | ")}\n";
+        try
+        {
+            if (new FileInfo(path) is { Exists: true } file && file.Length + Encoding.UTF8.GetByteCount(line) > maxBytes)
+                File.Move(path, path + ".old", overwrite: true);
+            File.AppendAllText(path, line);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A full disk must not stop the game.
+            Console.Error.Write(line);
+        }
+    }
+
+    [GeneratedRegex("</?(b|i|color|size)(=[^>]*)?>")]
+    private static partial Regex StyleTags();
+}

@@ -1,0 +1,46 @@
+namespace Tumblekeep.Engine.Rendering;
+
+/// <summary>
+/// A cut-out character standing with the middle of its bottom edge on the node. Each part has a node at its joint,
+/// named after the part, under a node named "figure"; clips move those.
+/// </summary>
+public sealed class Figure : Renderer
+{
+    private readonly List<(Node Joint, Sprite Sprite, Rect Area)> parts = [];
+    private Vector2 size;
+
+    public override Rect Area => new(-size.X / 2, 0, size.X, size.Y);
+
+    /// <summary>Builds a figure's node, with its joints, from a picture that was baked in parts.</summary>
+    public static Node Build(string name, Sprite picture)
+    {
+        var root = new Node(name);
+        var whole = root.AddChild(new Node("figure"));
+        var figure = root.Add(new Figure { size = picture.Size });
+        var cutOuts = picture.Info.Parts ?? throw new ArgumentException($"The picture '{picture}' has no parts.");
+        var joints = cutOuts.ToDictionary(part => part.Id, part => whole.AddChild(new Node(part.Id)
+        {
+            AnchoredPosition = new Vector2(part.PivotX - picture.Size.X / 2, picture.Size.Y - part.PivotY),
+        }));
+
+        foreach (var part in cutOuts)
+        {
+            var sprite = Sprite.Named(part.Picture);
+            figure.parts.Add((joints[part.Id], sprite, new Rect(new Vector2(part.X - part.PivotX, part.PivotY - part.Y - sprite.Size.Y), sprite.Size)));
+            if (part.Follows != null) joints[part.Id].SetParent(joints[part.Follows]);
+        }
+        return root;
+    }
+
+    public override void Draw(Painter painter)
+    {
+        foreach (var (joint, sprite, area) in parts)
+        {
+            var tint = Color.White;
+            for (var node = joint; node != Node; node = node.Parent!)
+                tint *= node.Tint * node.Pose.Tint;
+            painter.Use(joint);
+            painter.Quad(sprite, area, Painter.Whole, tint);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Tumblekeep.Engine.Rendering;
+
+/// <summary>Draws a mesh. There is no depth buffer: a solid is convex, so hiding its back is all it takes.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    private const float Feather = 1.5f;
+
+    // The light is up, to the left and behind the camera, as in the painted art.
+    private static readonly Vector3 TowardsLight = Vector3.Normalize(new Vector3(-0.35f, 0.5f, -0.8f));
+
+    private Vertex[] corners = [];
+    private Vector2[] points = [];
+    private Vector2[] hull = [];
+
+    public Mesh? Mesh { get; set; }
+    public Sprite? Texture { get; set; }
+
+    /// <summary>A smooth line around a solid's silhouette, in screen units.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    public override Bounds Bounds => Mesh == null ? new Bounds(Node.Position, default) : Bounds.Around([.. Mesh.Vertices.Select(Node.TransformPoint)]);
+
+    public override void Draw(Painter painter)
+    {
+        if (Mesh is not var (vertices, uvs, triangles, normals)) return;
+        if (corners.Length != vertices.Length)
+            (corners, points, hull) = (new Vertex[vertices.Length], new Vector2[vertices.Length], new Vector2[2 * vertices.Length]);
+
+        var light = Vector3.Transform(painter.Camera.Node.TransformDirection(TowardsLight), Quaternion.Conjugate(Node.Rotation));
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var shade = normals == null ? 1 : Math.Min(0.62f + 0.5f * Vector3.Dot(normals[i], light), 1);
+            points[i] = painter.ToScreen(vertices[i]);
+            corners[i] = painter.Corner(points[i], new Color(shade, shade * (0.9f + 0.1f * shade), shade * (1.15f - 0.15f * shade)), uvs[i]);
+        }
+
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
+            if (normals == null || Painter.FacesCamera(a.Position, b.Position, c.Position)) painter.Triangle(Texture, a, b, c);
+        }
+
+        if (OutlineWidth > 0) DrawOutline(painter, ConvexHull());
+    }
+
+    // Three bands along the hull, the inner and outer ones fading out so that neither edge shows steps.
+    private void DrawOutline(Painter painter, ReadOnlySpan<Vector2> ring)
+    {
+        ReadOnlySpan<float> offsets = [-2 * Feather, -Feather, OutlineWidth - Feather, OutlineWidth];
+        ReadOnlySpan<Color> colors = [OutlineColor.WithAlpha(0), OutlineColor, OutlineColor, OutlineColor.WithAlpha(0)];
+        for (var i = 0; i < ring.Length; i++)
+        {
+            var next = (i + 1) % ring.Length;
+            var (from, fromNormal, to, toNormal) = (ring[i], Outward(ring, i), ring[next], Outward(ring, next));
+            for (var band = 0; band < 3; band++)
+            {
+                var a = painter.Corner(from + fromNormal * offsets[band], colors[band]);
+                var c = painter.Corner(to + toNormal * offsets[band + 1], colors[band + 1]);
+                painter.Triangle(null, a, painter.Corner(to + toNormal * offsets[band], colors[band]), c);
+                painter.Triangle(null, a, c, painter.Corner(from + fromNormal * offsets[band + 1], colors[band + 1]));
+            }
+        }
+    }
+
+    private static Vector2 Outward(ReadOnlySpan<Vector2> ring, int i)
+    {
+        var along = Vector2.Normalize(ring[i] - ring[(i + ring.Length - 1) % ring.Length]) + Vector2.Normalize(ring[(i + 1) % ring.Length] - ring[i]);
+        return Vector2.Normalize(new Vector2(along.Y, -along.X));
+    }
+
+    // Anticlockwise, by the monotone chain: the lower half left to right, then the upper half back.
+    private ReadOnlySpan<Vector2> ConvexHull()
+    {
+        points.AsSpan().Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        var count = 0;
+        for (var half = 0; half < 2; half++)
+        {
+            var start = count;
+            for (var i = 0; i < points.Length; i++)
+            {
+                var point = points[half == 0 ? i : points.Length - 1 - i];
+                while (count >= start + 2 && Vector2.Cross(hull[count - 1] - hull[count - 2], point - hull[count - 2]) <= 0.01f) count--;
+                hull[count++] = point;
+            }
+            count--;
+        }
+        return hull.AsSpan(0, count < 3 ? 0 : count);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tumblekeep.Engine.Rendering;
+
+/// <summary>What the bake says of a picture. <paramref name="Slice"/> is left, top, right, bottom.</summary>
+public sealed record PictureInfo(string File, string? HalfFile, int Width, int Height, bool Opaque, float[]? Slice = null, FigurePart[]? Parts = null);
+
+/// <summary>A cut-out of a figure, placed in the figure's own picture with y down.</summary>
+public sealed record FigurePart(string Id, string Picture, float X, float Y, float PivotX, float PivotY, string? Follows);
+
+/// <summary>A picture, by name and size. Only the host ever sees its pixels.</summary>
+public sealed class Sprite(string name, PictureInfo info)
+{
+    public string Name => name;
+    public PictureInfo Info => info;
+    public Vector2 Size => new(info.Width, info.Height);
+
+    /// <summary>Set on a font's atlas, whose pixels are distances to a glyph's edge.</summary>
+    public bool IsDistanceField { get; internal init; }
+
+    /// <summary>Set on a picture that a camera took: what the host draws into it.</summary>
+    public DrawList? Capture { get; internal init; }
+
+    public bool IsReleased { get; private set; }
+
+    public static Sprite Named(string name) =>
+        World.Current.Content.Sprites.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no picture named '{name}'.");
+
+    /// <summary>Lets the host free a picture that a camera took.</summary>
+    public void Release() => IsReleased = Capture != null;
+
+    public override string ToString() => name;
+}
