@@ -1,0 +1,51 @@
+namespace Tumblekeep.Engine.Services;
+
+/// <summary>Says once per install where it came from: organic, unless the deployment names a JSON file of conversion data.</summary>
+public sealed class AttributionService
+{
+    public const string ConversionFileSetting = "TUMBLEKEEP_CONVERSION_FILE";
+
+    private const string AnsweredKey = "ATTRIBUTION_ANSWERED";
+    private const string Organic = """{"af_status":"Organic"}""";
+
+    public static AttributionService Current => World.Local<AttributionService>();
+
+    public bool DebugLogging { get; set; }
+    public bool Sandbox { get; set; }
+    public string CustomerUserId { get; set; } = "";
+    public string AppId { get; set; } = "";
+
+    /// <summary>Whether the deployment gave a developer key. The key itself is a secret, and is not kept.</summary>
+    public bool HasDeveloperKey { get; private set; }
+
+    public void Init(string devKey)
+    {
+        HasDeveloperKey = devKey.Length > 0;
+        if (DebugLogging) PlatformLog.Write(LogLevel.Info, $"Attribution started for {AppId}{(Sandbox ? " (sandbox)" : "")}.");
+    }
+
+    /// <summary>Calls "didReceiveConversionData" or "didReceiveConversionDataWithError" on the named node, a moment later.</summary>
+    public void GetConversionData(string receiverName)
+    {
+        if (Preferences.GetInt(AnsweredKey) == 1 || Node.Find(receiverName) is not { } receiver) return;
+        Tween.Delay(receiver, 0, () => Answer(receiver));
+    }
+
+    private static void Answer(Node receiver)
+    {
+        string data;
+        try
+        {
+            data = World.Current.Setting(ConversionFileSetting) is { } path ? File.ReadAllText(path) : Organic;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            receiver.Send("didReceiveConversionDataWithError", exception.Message);
+            return;
+        }
+
+        Preferences.SetInt(AnsweredKey, 1);
+        Preferences.Save();
+        receiver.Send("didReceiveConversionData", data);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Text;
+
+namespace Tumblekeep.Engine.Storage;
+
+/// <summary>File writes that leave either the old content or the new, whenever the power goes.</summary>
+public static class SafeFile
+{
+    public const string TemporarySuffix = ".tmp";
+
+    // The union of what the desktop systems forbid, so that a save moves between them.
+    private const string ForbiddenInNames = "/\\:*?\"<>|";
+
+    /// <summary>Writes the text as UTF-8 beside the file, flushes it to disk, and only then renames it over the file.</summary>
+    public static void Replace(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temporary = path + TemporarySuffix;
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Whether the text names a file inside a folder and cannot lead out of it.</summary>
+    public static bool IsPlainName(string? name) =>
+        !string.IsNullOrWhiteSpace(name) && name is not ("." or "..") && !name.Any(c => char.IsControl(c) || ForbiddenInNames.Contains(c));
+
+    /// <summary>Whether the exception is the file system saying no, as opposed to a bug.</summary>
+    public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+}
