@@ -1,0 +1,58 @@
+using Raylib_cs;
+
+namespace Tumblekeep.Desktop;
+
+/// <summary>Passes the mouse and the Escape key to the game.</summary>
+internal sealed unsafe class Controls(GameWindow window, PointerInput input)
+{
+    private const uint SetGestureEvent = 17;
+
+    private Vector2 mouse;
+    private bool isDown;
+    private bool isWatching;
+
+    public void Poll()
+    {
+        if (Raylib.GetMousePosition() != mouse) input.Move(window.ToCanvas(mouse = Raylib.GetMousePosition()));
+        if (Raylib.IsMouseButtonDown(MouseButton.Left) != isDown)
+        {
+            Toggle();
+        }
+        else if (ButtonBounced())
+        {
+            Toggle();
+            Toggle();
+        }
+        WatchForBounce();
+
+        if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches) input.Wheel(notches);
+        for (int key; (key = Raylib.GetKeyPressed()) != 0;)
+            if (key == (int)KeyboardKey.Escape)
+                input.Back();
+    }
+
+    private void Toggle()
+    {
+        isDown = !isDown;
+        if (isDown) input.Press();
+        else input.Release();
+    }
+
+    // Raylib tells a button's state once a frame, which loses a touchpad tap that is down and up between two frames.
+    // Its gesture tracker does see every press and release, so a gesture planted there is gone after one.
+    private void WatchForBounce()
+    {
+        var plant = new AutomationEvent { Type = SetGestureEvent };
+        plant.Params[0] = (int)Gesture.Drag;
+        Raylib.PlayAutomationEvent(plant);
+        isWatching = true;
+    }
+
+    private bool ButtonBounced()
+    {
+        for (var other = MouseButton.Right; other <= MouseButton.Back; other++)
+            if (Raylib.IsMouseButtonPressed(other) || Raylib.IsMouseButtonReleased(other))
+                return false;
+        return isWatching && Raylib.GetGestureDetected() != Gesture.Drag;
+    }
+}

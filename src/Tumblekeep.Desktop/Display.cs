@@ -1,0 +1,120 @@
+using Raylib_cs;
+
+namespace Tumblekeep.Desktop;
+
+/// <summary>Draws the engine's triangles with OpenGL.</summary>
+internal sealed unsafe class Display : IDisposable
+{
+    private static readonly Raylib_cs.Color Bars = new(0x1c, 0x10, 0x28, 0xff);
+
+    private readonly TextureCache textures;
+    private readonly Dictionary<Sprite, RenderTexture2D> captures = [];
+    private readonly Shaders shaders = new();
+    private readonly uint vertexArray = Rlgl.LoadVertexArray();
+    private uint vertexBuffer;
+    private int bufferBytes;
+
+    public Display(string pictureFolder)
+    {
+        textures = new TextureCache(pictureFolder);
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public int TextureCount => textures.Count + captures.Count;
+
+    public void Show(DrawList frame, Rect viewport)
+    {
+        textures.BeginFrame(pixelsPerUnit: viewport.Height / Screen.Height);
+        foreach (var (sprite, target) in captures)
+            if (sprite.IsReleased && captures.Remove(sprite))
+                Raylib.UnloadRenderTexture(target);
+
+        Prepare(frame);
+        Draw(frame, viewport, upsideDown: false);
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in captures.Values)
+            Raylib.UnloadRenderTexture(target);
+        textures.Dispose();
+        shaders.Dispose();
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexArray(vertexArray);
+    }
+
+    private void Prepare(DrawList frame)
+    {
+        textures.Load(frame);
+        foreach (var batch in frame.Batches)
+            if (batch.Sprite is { Capture: { } capture, IsReleased: false } sprite && !captures.ContainsKey(sprite))
+                captures[sprite] = Develop(capture, sprite.Info.Width, sprite.Info.Height);
+    }
+
+    private RenderTexture2D Develop(DrawList capture, int width, int height)
+    {
+        Prepare(capture);
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        Rlgl.EnableFramebuffer(target.Id);
+        Draw(capture, new Rect(0, 0, width, height), upsideDown: true);
+        Rlgl.DisableFramebuffer();
+        return target;
+    }
+
+    private void Draw(DrawList frame, Rect viewport, bool upsideDown)
+    {
+        var scale = viewport.Size / Screen.Size;
+        Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
+        Raylib.ClearBackground(Bars);
+        Upload(frame.Vertices);
+        shaders.Begin(scale.Y, upsideDown);
+
+        Rlgl.EnableScissorTest();
+        foreach (var batch in frame.Batches)
+        {
+            var clip = upsideDown ? batch.Clip with { Min = batch.Clip.Min with { Y = Screen.Height - batch.Clip.Max.Y } } : batch.Clip;
+            var (min, max) = (Vector2.Round(viewport.Min + clip.Min * scale), Vector2.Round(viewport.Min + clip.Max * scale));
+            Rlgl.Scissor((int)min.X, (int)min.Y, (int)Math.Max(max.X - min.X, 0), (int)Math.Max(max.Y - min.Y, 0));
+            SetBlend(batch.Blend);
+            shaders.Use(batch.Sprite);
+            if (batch.Sprite is { } sprite) Rlgl.EnableTexture(sprite.Capture == null ? textures[sprite] : captures.GetValueOrDefault(sprite).Texture.Id);
+            Rlgl.DrawVertexArray(batch.Start, batch.Count);
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private void SetBlend(Blend blend)
+    {
+        // Colours leave the shaders premultiplied.
+        if (blend == Blend.Opaque) Rlgl.DisableColorBlend();
+        else Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(blend == Blend.Additive ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
+
+        // Changing the blend unbinds it.
+        Rlgl.EnableVertexArray(vertexArray);
+    }
+
+    private void Upload(ReadOnlySpan<Vertex> vertices)
+    {
+        var bytes = vertices.Length * sizeof(Vertex);
+        if (bytes > bufferBytes) GrowBuffer(2 * bytes);
+        Rlgl.EnableVertexArray(vertexArray);
+        fixed (Vertex* data = vertices)
+            if (bytes > 0)
+                Rlgl.UpdateVertexBuffer(vertexBuffer, data, bytes, 0);
+    }
+
+    private void GrowBuffer(int bytes)
+    {
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.EnableVertexArray(vertexArray);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, bufferBytes = bytes, true);
+        Rlgl.SetVertexAttribute(0, 4, Rlgl.FLOAT, false, sizeof(Vertex), 0);
+        Rlgl.SetVertexAttribute(1, 4, Rlgl.UNSIGNED_BYTE, true, sizeof(Vertex), 16);
+        Rlgl.SetVertexAttribute(2, 2, Rlgl.FLOAT, false, sizeof(Vertex), 20);
+        for (uint attribute = 0; attribute < 3; attribute++)
+            Rlgl.EnableVertexAttribute(attribute);
+    }
+}
