@@ -73,9 +73,10 @@ public static class NodeSetup
     public static Node Out(this Node node, out Node field) => field = node;
 
     /// <summary>Hands the first such component, on or below the node, to a field.</summary>
-    public static Node Out<T>(this Node node, out T field) where T : Component
+    public static Node Out<T>(this Node node, out T field) where T : Component?
     {
-        field = node.GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{node.Path} holds no {typeof(T).Name}.");
+        field = node.GetAllInChildren<Component>(includeInactive: true).OfType<T>().FirstOrDefault()
+            ?? throw new InvalidOperationException($"{node.Path} holds no {typeof(T).Name}.");
         return node;
     }
 

@@ -1,0 +1,28 @@
+namespace Tumblekeep.Game.Core;
+
+/// <summary>What the menu and game scenes hand to each other.</summary>
+public sealed class BlackBoard : PersistentSingleton<BlackBoard>
+{
+    public bool cameFromGame;
+
+    /// <summary>Cleared by a win, so that the campaign map plays the unlocking of the next node once.</summary>
+    public bool nodesUpdated = true;
+
+    /// <summary>The window that the menu scene opens when it starts.</summary>
+    public WindowId menuWindowId = WindowId.Home;
+
+    // PENDING(meta): public AbstractLevel? level;
+
+    // PENDING(meta): /// <summary>Replaces the player's creature for the next level.</summary>
+    // PENDING(meta): public AbstractCreature? overridedPlayerCreature;
+
+    public int mapIndex;
+    public int levelIndex;
+    public string missionID = "";
+
+    public string MissionID => missionID;
+
+    // PENDING(meta): public string MissionName => $"Map {mapIndex}: {level?.name}";
+
+    public void GenerateMissionID() => missionID = Rng.Cosmetic.NewGuid().ToString();
+}

@@ -1,0 +1,78 @@
+namespace Tumblekeep.Game.Core;
+
+/// <summary>All global tuning.</summary>
+public sealed class Setting : DataAsset
+{
+    public int framesPerSecond;
+    public int loadingMintTimeToShowFromSplash;
+    public int loadingMintTimeToShowFromMenu;
+    public int loadingMintTimeToShowFromGame;
+
+    public Template? defaultPlayerModel;
+    // PENDING(combat): public AbstractAI defaultPlayerAI = null!;
+    public int maxPlayerENR;
+
+    public float baseHPModifier;
+    public float baseAttackModifier;
+    public float baseDefenseModifier;
+    public float baseEnergyModifier;
+    public float baseHealModifier;
+    public float baseEmpowermentModifier;
+
+    public int minPartySize;
+    public int maxPartySize;
+    public TierSetting[] tierSettings = [];
+
+    // PENDING(combat): public AbstractElementCreature? defaultElement;
+    // PENDING(combat): public AbstractAI defaultAI = null!;
+    public int defaultMaximumSpinCounts;
+    // PENDING(combat): public AbstractSpin defaultSpin = null!;
+    // PENDING(meta): public AbstractAttributeFormula defaultAttributeFormulas = null!;
+    public bool hasCreatureMaxENR;
+    public int maxCreatureENR;
+
+    public float timeHitting;
+    public Curve hitMovementCurve = null!;
+    public Gradient hitGradientColor = null!;
+    public Gradient deadGradientColor = null!;
+    public float pembryBaseAttackSpeed;
+    public float timeHealing;
+
+    // PENDING(combat): public AbstractCombatAction noneCombatAction = null!;
+    // PENDING(combat): public ComboSetting[] comboSettings = [];
+    // PENDING(combat): public EmpowermentSetting[] empowermentSettings = [];
+
+    // PENDING(meta): /// <summary>Map 0 is the first-time map, which the campaign screen never shows.</summary>
+    // PENDING(meta): public List<AbstractCampaingMap> campaingMaps = [];
+    public List<int> experiencePerLevel = [];
+    public List<int> maxUserEnergy = [];
+    // PENDING(meta): public EconomyItem energyItem = null!;
+    public int energyToRecoverPerInterval;
+    public int energyRecoverIntervalMinutes;
+    public int maxEnergyToRecover;
+    // PENDING(meta): public AbstractLevelUpCost diceLevelUpCost = null!;
+
+    /// <summary>The settings of the application root.</summary>
+    public static Setting Current => VEXManager.Instance.settingsManager.Get;
+
+    /// <summary>All zeros for a tier that the table lacks.</summary>
+    public TierSetting GetTierSetting(int tier)
+    {
+        // A plain loop: stats are recomputed on every read, and must not allocate.
+        TierSetting? found = null;
+        foreach (var entry in tierSettings)
+            if (entry.tier == tier)
+                found = found == null ? entry : throw new InvalidOperationException($"Tier {tier} is set twice.");
+        return found ?? default;
+    }
+
+    // PENDING(combat): public float GetEmpowermentMultiplier(AbstractCombatAction combatAction) =>
+    // PENDING(combat):     Array.Find(empowermentSettings, entry => entry.combatAction == combatAction).multiplier;
+
+    // PENDING(meta): /// <summary>Where a level first stands in the campaign; -1 and -1 if it is on no map.</summary>
+    // PENDING(meta): public void GetMapLevelIndex(AbstractLevel? level, out int mapIndex, out int levelIndex)
+    // PENDING(meta): {
+    // PENDING(meta):     mapIndex = campaingMaps.FindIndex(map => map.mapNodes.Any(node => node.level == level));
+    // PENDING(meta):     levelIndex = mapIndex < 0 ? -1 : Array.FindIndex(campaingMaps[mapIndex].mapNodes, node => node.level == level);
+    // PENDING(meta): }
+}

@@ -1,0 +1,88 @@
+namespace Tumblekeep.Game.Core;
+
+/// <summary>The application root: owns the long-lived managers and brings them up in order.</summary>
+public sealed class VEXManager : PersistentSingleton<VEXManager>
+{
+    public const string INIT_SCENE = "InitScene";
+    public const string MENU_SCENE = "MenuScene";
+    public const string GAME_SCENE = "GameScene";
+    public const string VIDEO_1_LOCATION = "Video/Intro1.mp4";
+    public const string VIDEO_2_LOCATION = "Video/Intro2.mp4";
+
+    public LoadManager loadManager = null!;
+    public SettingsManager settingsManager = null!;
+    // PENDING(meta): public SavedDataManager savedDataManager = null!;
+    // PENDING(meta): public EconomyManager economyManager = null!;
+    // PENDING(meta): public GearManager gearManager = null!;
+    // PENDING(meta): public UserLevelManager userLevelManager = null!;
+    // PENDING(meta): public EnergyRecoveryManager energyRecoveryManager = null!;
+    // PENDING(meta): public SummonManager summonManager = null!;
+    public DebugSetting debugSetting = null!;
+    // PENDING(tutorial): public FtueManager ftueManager = null!;
+    public SoundManager soundManager = null!;
+    // PENDING(meta): public AnalyticManager analyticManager = null!;
+    // PENDING(meta): public MissionManager missionManager = null!;
+
+    private bool isInitializating;
+    private bool musicInitializated;
+
+    /// <summary>Raised once, when start-up has finished.</summary>
+    public event Action? OnVEXManagerReady;
+
+    public static bool isReady => World.Local<Flags>().IsReady;
+
+    /// <summary>The master gate of the named traces; see <see cref="Debug.Traces"/>.</summary>
+    public static bool enableDebug
+    {
+        get => World.Local<Flags>().EnableDebug;
+        set => World.Local<Flags>().EnableDebug = value;
+    }
+
+    /// <summary>The folder of the saved game and the owned heroes, ending in a slash.</summary>
+    public static string JSON_PERSISTENT_FULL_PATH => World.Current.DataFolder + "/Json/";
+
+    /// <summary>Begins start-up, unless it has begun already.</summary>
+    public void Init()
+    {
+        if (isInitializating || isReady) return;
+        isInitializating = true;
+        musicInitializated = false;
+        CheckDebug();
+        StartRoutine(InitAsyncVEXManager());
+    }
+
+    public void Play(string name) => World.Current.Audio.Post(name, Node);
+
+    private static void CheckDebug() => Debug.enableDebug = enableDebug = false;
+
+    private IEnumerator InitAsyncVEXManager()
+    {
+        yield return settingsManager.Init();
+        World.Current.TargetFrameRate = settingsManager.Get.framesPerSecond;
+
+        // PENDING(meta): savedDataManager.Init();
+        // PENDING(meta): economyManager.Init();
+        // PENDING(meta): gearManager.Init();
+        // PENDING(meta): userLevelManager.Init();
+        // PENDING(meta): energyRecoveryManager.Init();
+        // PENDING(meta): summonManager.Init();
+        // PENDING(meta): missionManager.Init();
+        // PENDING(tutorial): ftueManager.Init();
+        // PENDING(meta): analyticManager.Init(null, []);
+        soundManager.Init(_ => musicInitializated = true);
+
+        while (!musicInitializated) yield return null;
+        yield return null;
+
+        // PENDING(meta): initialise the social network service
+        World.Local<Flags>().IsReady = true;
+        // PENDING(meta): if (savedDataManager.IsFirstRun) savedDataManager.Save();
+        OnVEXManagerReady?.Invoke();
+    }
+
+    private sealed class Flags
+    {
+        public bool IsReady;
+        public bool EnableDebug;
+    }
+}
