@@ -8,16 +8,15 @@ public sealed class WedgeController(string name)
 {
     public const int DEFAULT_PRIORITY = 999;
 
-    private List<PriorityWedge> wedges = [];
-    private int index;
+    private readonly List<PriorityWedge> wedges = [];
 
-    // A continuation may start the next pass before its own has wound up, so passes are counted rather than flagged.
-    private int openPasses;
+    // The hooks that each open pass has yet to run. Passes overlap when, say, a second blow lands while the first is being shown.
+    private readonly List<Queue<PriorityWedge>> passes = [];
 
     /// <summary>Raised at the end of every pass, after its continuation.</summary>
     public event Action? OnInvokeWedgeFinished;
 
-    public bool isInvoking => openPasses > 0;
+    public bool isInvoking => passes.Count > 0;
 
     /// <summary>A hook added during a pass runs at the end of that pass, whatever its priority.</summary>
     public void AddWedge(Wedge wedge, int priority = DEFAULT_PRIORITY)
@@ -30,7 +29,9 @@ public sealed class WedgeController(string name)
 
         if (isInvoking)
             Trace($"This WedgeController is currently doing an invoke, this new wedge {nameof(Wedge)} will be called at the end of the invocation ");
-        wedges.Add(new PriorityWedge(priority, wedge));
+        var entry = new PriorityWedge(priority, wedge);
+        wedges.Add(entry);
+        foreach (var pass in passes) pass.Enqueue(entry);
     }
 
     public void RemoveWedge(Wedge wedge)
@@ -47,38 +48,28 @@ public sealed class WedgeController(string name)
         entry.toRemove = true;
     }
 
-    /// <summary>Runs a pass and then the callback. Start one only when the last has finished, or from its callback.</summary>
+    /// <summary>Runs a pass and then the callback. Every hook gets the same arguments.</summary>
     public void InvokeWedges(Action? callback, params object?[] _params)
     {
-        openPasses++;
         DeleteRemoved();
-        if (wedges.Count > 1) wedges = [.. wedges.OrderBy(entry => entry.priority)];
-        RecursiveWedge(callback, _params);
+        var pass = new Queue<PriorityWedge>(wedges.OrderBy(entry => entry.priority));
+        passes.Add(pass);
+        RecursiveWedge(pass, callback, _params);
     }
 
     public override string ToString() => name;
 
     private static void Trace(string message) => Debug.Log(message, Color.Red);
 
-    private void RecursiveWedge(Action? callback, object?[] _params)
+    private void RecursiveWedge(Queue<PriorityWedge> pass, Action? callback, object?[] _params)
     {
-        while (index < wedges.Count && wedges[index].toRemove) index++;
-        if (index >= wedges.Count)
+        while (pass.TryDequeue(out var entry))
         {
-            FinishPass(callback);
+            if (entry.toRemove) continue;
+            entry.wedge(() => RecursiveWedge(pass, callback, _params), _params);
             return;
         }
 
-        wedges[index].wedge(() =>
-        {
-            index++;
-            RecursiveWedge(callback, _params);
-        }, _params);
-    }
-
-    private void FinishPass(Action? callback)
-    {
-        index = 0;
         try
         {
             callback?.Invoke();
@@ -86,8 +77,8 @@ public sealed class WedgeController(string name)
         }
         finally
         {
-            // Deleting entries under a pass that is still waiting would make it skip a hook.
-            if (--openPasses == 0) DeleteRemoved();
+            DeleteRemoved();
+            passes.Remove(pass);
         }
     }
 
