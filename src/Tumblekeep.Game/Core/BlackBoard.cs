@@ -11,10 +11,10 @@ public sealed class BlackBoard : PersistentSingleton<BlackBoard>
     /// <summary>The window that the menu scene opens when it starts.</summary>
     public WindowId menuWindowId = WindowId.Home;
 
-    // PENDING(meta): public AbstractLevel? level;
+    public AbstractLevel? level;
 
-    // PENDING(meta): /// <summary>Replaces the player's creature for the next level.</summary>
-    // PENDING(meta): public AbstractCreature? overridedPlayerCreature;
+    /// <summary>Replaces the player's creature for the next level.</summary>
+    public AbstractCreature? overridedPlayerCreature;
 
     public int mapIndex;
     public int levelIndex;
@@ -22,7 +22,7 @@ public sealed class BlackBoard : PersistentSingleton<BlackBoard>
 
     public string MissionID => missionID;
 
-    // PENDING(meta): public string MissionName => $"Map {mapIndex}: {level?.name}";
+    public string MissionName => $"Map {mapIndex}: {level?.name}";
 
     public void GenerateMissionID() => missionID = Rng.Cosmetic.NewGuid().ToString();
 }

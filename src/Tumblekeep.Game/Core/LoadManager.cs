@@ -9,7 +9,7 @@ public sealed class LoadManager : Component
     /// <summary>Raised when nothing covers the game scene any more.</summary>
     public event Action? OnLoadProcessCompleted;
 
-    public bool IsLoadingLevelFlowAction => sceneToLoad == VEXManager.GAME_SCENE && false; // PENDING(core): && BlackBoard.Instance.level?.afterLoadLevelFlowAction != null;
+    public bool IsLoadingLevelFlowAction => sceneToLoad == VEXManager.GAME_SCENE && BlackBoard.Instance.level?.afterLoadLevelFlowAction != null;
 
     public bool IsSceneLoading => sceneLoadAsyncOperation is { IsDone: false };
 
@@ -57,7 +57,7 @@ public sealed class LoadManager : Component
     private IEnumerator CheckLoadingComplete(SceneLoad load)
     {
         while (load.Progress < 0.9f) yield return null;
-        // PENDING(core): BlackBoard.Instance.level!.afterLoadLevelFlowAction!.DoAction(() => OnLoadProcessCompleted?.Invoke());
+        BlackBoard.Instance.level!.afterLoadLevelFlowAction!.DoAction(() => OnLoadProcessCompleted?.Invoke());
     }
 
     private void OnWindowHidden(Window window)

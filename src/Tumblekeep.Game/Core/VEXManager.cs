@@ -11,17 +11,17 @@ public sealed class VEXManager : PersistentSingleton<VEXManager>
 
     public LoadManager loadManager = null!;
     public SettingsManager settingsManager = null!;
-    // PENDING(meta): public SavedDataManager savedDataManager = null!;
-    // PENDING(meta): public EconomyManager economyManager = null!;
-    // PENDING(meta): public GearManager gearManager = null!;
-    // PENDING(meta): public UserLevelManager userLevelManager = null!;
-    // PENDING(meta): public EnergyRecoveryManager energyRecoveryManager = null!;
-    // PENDING(meta): public SummonManager summonManager = null!;
+    public SavedDataManager savedDataManager = null!;
+    public EconomyManager economyManager = null!;
+    public GearManager gearManager = null!;
+    public UserLevelManager userLevelManager = null!;
+    public EnergyRecoveryManager energyRecoveryManager = null!;
+    public SummonManager summonManager = null!;
     public DebugSetting debugSetting = null!;
     // PENDING(tutorial): public FtueManager ftueManager = null!;
     public SoundManager soundManager = null!;
-    // PENDING(meta): public AnalyticManager analyticManager = null!;
-    // PENDING(meta): public MissionManager missionManager = null!;
+    public AnalyticManager analyticManager = null!;
+    public MissionManager missionManager = null!;
 
     private bool isInitializating;
     private bool musicInitializated;
@@ -60,15 +60,15 @@ public sealed class VEXManager : PersistentSingleton<VEXManager>
         yield return settingsManager.Init();
         World.Current.TargetFrameRate = settingsManager.Get.framesPerSecond;
 
-        // PENDING(meta): savedDataManager.Init();
-        // PENDING(meta): economyManager.Init();
-        // PENDING(meta): gearManager.Init();
-        // PENDING(meta): userLevelManager.Init();
-        // PENDING(meta): energyRecoveryManager.Init();
-        // PENDING(meta): summonManager.Init();
-        // PENDING(meta): missionManager.Init();
+        savedDataManager.Init();
+        economyManager.Init();
+        gearManager.Init();
+        userLevelManager.Init();
+        energyRecoveryManager.Init();
+        summonManager.Init();
+        missionManager.Init();
         // PENDING(tutorial): ftueManager.Init();
-        // PENDING(meta): analyticManager.Init(null, []);
+        analyticManager.Init(null, []);
         soundManager.Init(_ => musicInitializated = true);
 
         while (!musicInitializated) yield return null;
@@ -76,7 +76,7 @@ public sealed class VEXManager : PersistentSingleton<VEXManager>
 
         // PENDING(meta): initialise the social network service
         World.Local<Flags>().IsReady = true;
-        // PENDING(meta): if (savedDataManager.IsFirstRun) savedDataManager.Save();
+        if (savedDataManager.IsFirstRun) savedDataManager.Save();
         OnVEXManagerReady?.Invoke();
     }
 

@@ -12,13 +12,14 @@ internal static class Singletons
     private static Node Root()
     {
         var node = Lasting();
-        return node.With(new VEXManager
+        var root = new VEXManager
         {
             loadManager = node.Add<LoadManager>(),
             settingsManager = node.Add(new SettingsManager { defaultSettings = Assets.Get<Setting>("Setting") }),
             debugSetting = Assets.Get<DebugSetting>("DebugSetting"),
             soundManager = node.Add(new SoundManager { soundController = node.Add(SoundController()) }),
-        });
+        };
+        return node.With(root).Holding(ProgressManagers.Of(root));
     }
 
     [Template("Singleton/WindowManager")]

@@ -21,8 +21,8 @@ public sealed class InputBoundAction : GUIInput
         if (Node.GetInParent<WindowLogic>()?.Window is { } window) uiLocation = window.WindowId.ToString();
         else Debug.LogError("uiLocation Not Found!");
 
-        // PENDING(meta): if (!disableAnalytics)
-        // PENDING(meta):     VEXManager.Instance.analyticManager.GetEvent<UiInteractionEvent>().SendEvent(uiAction, uiName, uiType.ToString(), uiLocation);
+        if (!disableAnalytics)
+            AnalyticManager.Event<UiInteractionEvent>().SendEvent(uiAction, uiName, uiType.ToString(), uiLocation);
         action?.Invoke();
     }
 }

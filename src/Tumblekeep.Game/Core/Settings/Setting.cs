@@ -9,7 +9,7 @@ public sealed class Setting : DataAsset
     public int loadingMintTimeToShowFromGame;
 
     public Template? defaultPlayerModel;
-    // PENDING(combat): public AbstractAI defaultPlayerAI = null!;
+    public AbstractAI defaultPlayerAI = null!;
     public int maxPlayerENR;
 
     public float baseHPModifier;
@@ -23,11 +23,11 @@ public sealed class Setting : DataAsset
     public int maxPartySize;
     public TierSetting[] tierSettings = [];
 
-    // PENDING(combat): public AbstractElementCreature? defaultElement;
-    // PENDING(combat): public AbstractAI defaultAI = null!;
+    public AbstractElementCreature? defaultElement;
+    public AbstractAI defaultAI = null!;
     public int defaultMaximumSpinCounts;
-    // PENDING(combat): public AbstractSpin defaultSpin = null!;
-    // PENDING(meta): public AbstractAttributeFormula defaultAttributeFormulas = null!;
+    public AbstractSpin defaultSpin = null!;
+    public AbstractAttributeFormula defaultAttributeFormulas = null!;
     public bool hasCreatureMaxENR;
     public int maxCreatureENR;
 
@@ -38,19 +38,19 @@ public sealed class Setting : DataAsset
     public float pembryBaseAttackSpeed;
     public float timeHealing;
 
-    // PENDING(combat): public AbstractCombatAction noneCombatAction = null!;
-    // PENDING(combat): public ComboSetting[] comboSettings = [];
-    // PENDING(combat): public EmpowermentSetting[] empowermentSettings = [];
+    public AbstractCombatAction noneCombatAction = null!;
+    public ComboSetting[] comboSettings = [];
+    public EmpowermentSetting[] empowermentSettings = [];
 
-    // PENDING(meta): /// <summary>Map 0 is the first-time map, which the campaign screen never shows.</summary>
-    // PENDING(meta): public List<AbstractCampaingMap> campaingMaps = [];
+    /// <summary>Map 0 is the first-time map, which the campaign screen never shows.</summary>
+    public List<AbstractCampaingMap> campaingMaps = [];
     public List<int> experiencePerLevel = [];
     public List<int> maxUserEnergy = [];
-    // PENDING(meta): public EconomyItem energyItem = null!;
+    public EconomyItem energyItem = null!;
     public int energyToRecoverPerInterval;
     public int energyRecoverIntervalMinutes;
     public int maxEnergyToRecover;
-    // PENDING(meta): public AbstractLevelUpCost diceLevelUpCost = null!;
+    public AbstractLevelUpCost diceLevelUpCost = null!;
 
     /// <summary>The settings of the application root.</summary>
     public static Setting Current => VEXManager.Instance.settingsManager.Get;
@@ -66,13 +66,13 @@ public sealed class Setting : DataAsset
         return found ?? default;
     }
 
-    // PENDING(combat): public float GetEmpowermentMultiplier(AbstractCombatAction combatAction) =>
-    // PENDING(combat):     Array.Find(empowermentSettings, entry => entry.combatAction == combatAction).multiplier;
+    public float GetEmpowermentMultiplier(AbstractCombatAction combatAction) =>
+        Array.Find(empowermentSettings, entry => entry.combatAction == combatAction).multiplier;
 
-    // PENDING(meta): /// <summary>Where a level first stands in the campaign; -1 and -1 if it is on no map.</summary>
-    // PENDING(meta): public void GetMapLevelIndex(AbstractLevel? level, out int mapIndex, out int levelIndex)
-    // PENDING(meta): {
-    // PENDING(meta):     mapIndex = campaingMaps.FindIndex(map => map.mapNodes.Any(node => node.level == level));
-    // PENDING(meta):     levelIndex = mapIndex < 0 ? -1 : Array.FindIndex(campaingMaps[mapIndex].mapNodes, node => node.level == level);
-    // PENDING(meta): }
+    /// <summary>Where a level first stands in the campaign; -1 and -1 if it is on no map.</summary>
+    public void GetMapLevelIndex(AbstractLevel? level, out int mapIndex, out int levelIndex)
+    {
+        mapIndex = campaingMaps.FindIndex(map => map.mapNodes.Any(node => node.level == level));
+        levelIndex = mapIndex < 0 ? -1 : Array.FindIndex(campaingMaps[mapIndex].mapNodes, node => node.level == level);
+    }
 }

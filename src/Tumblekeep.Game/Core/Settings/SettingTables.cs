@@ -9,17 +9,17 @@ public struct TierSetting
     public int maxLevel;
 }
 
-// PENDING(combat): /// <summary>What one kind of combo is worth, and what it is called.</summary>
-// PENDING(combat): public struct ComboSetting
-// PENDING(combat): {
-// PENDING(combat):     public ComboBonus.ComboType combo;
-// PENDING(combat):     public float percent;
-// PENDING(combat):     public string displayName;
-// PENDING(combat): }
+/// <summary>What one kind of combo is worth, and what it is called.</summary>
+public struct ComboSetting
+{
+    public ComboBonus.ComboType combo;
+    public float percent;
+    public string displayName;
+}
 
-// PENDING(combat): /// <summary>How strongly empowerment feeds one action.</summary>
-// PENDING(combat): public struct EmpowermentSetting
-// PENDING(combat): {
-// PENDING(combat):     public AbstractCombatAction combatAction;
-// PENDING(combat):     public float multiplier;
-// PENDING(combat): }
+/// <summary>How strongly empowerment feeds one action.</summary>
+public struct EmpowermentSetting
+{
+    public AbstractCombatAction combatAction;
+    public float multiplier;
+}

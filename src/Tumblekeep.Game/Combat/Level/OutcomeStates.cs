@@ -1,0 +1,47 @@
+namespace Tumblekeep.Game.Combat;
+
+/// <summary>The level is won: records it, lets the missions count it and leads out of the fight.</summary>
+public sealed class CombatWinState : StateCallback
+{
+    /// <summary>Runs once the win is saved, and passes the level. Nothing waits for it.</summary>
+    public readonly WedgeController afterWinWedge = new("afterWinWedge");
+
+    /// <summary>The window that the menu opens after the level.</summary>
+    public WindowId windowId = WindowId.CampaignMap;
+
+    public bool showWinPopup = true;
+
+    public override void OnEnter(Animator animator)
+    {
+        CombatTrace.Flow("You Win", CombatTrace.Yellow);
+        var (manager, board) = (CombatManager.Instance, BlackBoard.Instance);
+        if (manager.IsOver) return;
+        manager.IsOver = true;
+        AnalyticManager.Event<MissionCompletedEvent>()
+            .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, manager.EncounterNumber + 1, manager.Level.rewards);
+        // PENDING(tutorial): foreach (var tutorial in manager.Level.tutorials) save it under tutorial.Name (VexTutorial.SaveTutorial on its Prototype)
+        CombatManager.RecordWin();
+        afterWinWedge.InvokeWedges(null, manager.Level);
+
+        (board.menuWindowId, board.cameFromGame, board.nodesUpdated) = (windowId, true, false);
+        if (showWinPopup) WindowManager.Instance.NavigateTo(WindowId.WinPopup);
+        else WindowManager.Instance.NavigateTo(WindowId.LoadingPopup, LoadManager.MenuPayload());
+    }
+}
+
+/// <summary>The level is lost. The lose popup, or the level's own after-lose action, records it.</summary>
+public sealed class CombatLoseState : StateCallback
+{
+    public override void OnEnter(Animator animator)
+    {
+        var manager = CombatManager.Instance;
+        if (manager.IsOver) return;
+        manager.IsOver = true;
+        AnalyticManager.Event<MissionFailedEvent>()
+            .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, manager.EncounterNumber + 1, "Player is out of life points");
+        CombatTrace.Flow("Lose State", Color.Red);
+
+        if (manager.Level.afterLoseFlowAction is { } action) action.DoAction(null);
+        else WindowManager.Instance.NavigateTo(WindowId.LosePopup);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tumblekeep.Game.Meta;
+
+/// <summary>One fight of the campaign: its waves, its price and its rewards.</summary>
+public abstract class AbstractLevel : DataAsset
+{
+    /// <summary>The name shown to the player.</summary>
+    public string title = "";
+
+    /// <summary>Fights in place of the player's own party.</summary>
+    public AbstractCreature? overridedPlayerCreature;
+    public AbstractAttributeFormula? overridedPlayerAttribute;
+    public Template[] tutorials = [];
+    public Encounter[] encounter = [];
+    public ItemAmount[] requisites = [];
+    public ItemAmount[] rewards = [];
+    public ItemAmount[] rewardsAfterFirstWin = [];
+
+    /// <summary>How many heroes must go; 0 asks for a full party.</summary>
+    public int partySize;
+    public float initialEnergy;
+    public AbstractLevelFlowAction? afterLoadLevelFlowAction;
+
+    /// <summary>Runs in place of the lose popup.</summary>
+    public AbstractLevelFlowAction? afterLoseFlowAction;
+    public bool blockQuitLevel;
+
+    /// <param name="timesWin">The wins before the one being rewarded.</param>
+    public ItemAmount[] GetRewards(int timesWin) => timesWin != 0 ? rewardsAfterFirstWin : rewards;
+
+    protected override void Validate(Action<string> fault)
+    {
+        if (encounter.Length == 0) fault("needs at least one encounter");
+    }
+}
+
+public sealed class StandardLevel : AbstractLevel;

@@ -1,0 +1,106 @@
+using System.Text.Json;
+
+namespace Tumblekeep.Game.Meta;
+
+/// <summary>Reads the saved game at start-up and writes it after every change of progress.</summary>
+public sealed class SavedDataManager : Component
+{
+    public const string SAVEGAME_KEY = "SaveGame.json";
+
+    public PlayerCreature playerCreature = null!;
+    public List<DiceLevels> firstTimePool = [];
+    public Savegame savegame = new();
+
+    /// <summary>Raised by every save that fails. Progress is still in memory, and the next save writes all of it.</summary>
+    public event Action? OnSaveFailed;
+
+    public static string FilePath => VEXManager.JSON_PERSISTENT_FULL_PATH + SAVEGAME_KEY;
+
+    public bool IsFirstRun { get; private set; }
+
+    /// <summary>Why the saved game cannot be used. While this is set the game does not start, and nothing is written.</summary>
+    public string? LoadFault { get; private set; }
+
+    /// <summary>Whether the files are behind the game, because the latest save failed.</summary>
+    public bool HasUnsavedProgress { get; private set; }
+
+    public static void SaveNow() => VEXManager.Instance.savedDataManager.Save();
+
+    /// <returns>False when there is a saved game that cannot be used; see <see cref="LoadFault"/>.</returns>
+    public bool Init()
+    {
+        LoadFault = Load();
+        if (LoadFault != null)
+        {
+            PlatformLog.Write(LogLevel.Error, $"The saved game {FilePath} cannot be read and was left as it is. {LoadFault}");
+            World.Current.ExitCode = 1;
+            return false;
+        }
+
+        if (IsFirstRun)
+        {
+            SetFirstRunData();
+            Save();
+        }
+        Trace("Data Loaded");
+        return true;
+    }
+
+    /// <summary>Never throws for a full disk or the like, so the flow that asked for the save goes on.</summary>
+    public bool Save()
+    {
+        if (LoadFault != null) return false;
+        try
+        {
+            // Heroes first: the saved game must never list one whose file is not there yet.
+            savegame.SavePoolDicesToDisk();
+            savegame.LastTimeSavedDateTime = Time.UtcNow;
+            savegame.currentMissionData = VEXManager.Instance.missionManager.CurrentMissionPack.GetDataToSave();
+            SafeFile.Replace(FilePath, SaveJson.Write(savegame));
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            PlatformLog.Write(LogLevel.Error, $"The game could not be saved: {exception.Message}");
+            HasUnsavedProgress = true;
+            OnSaveFailed?.Invoke();
+            return false;
+        }
+
+        HasUnsavedProgress = false;
+        Trace("Data Saved");
+        return true;
+    }
+
+    private void SetFirstRunData()
+    {
+        savegame = new Savegame { LastTimeSavedDateTime = Time.UtcNow };
+        foreach (var template in firstTimePool)
+            savegame.AddDiceToPartySavegame(template);
+    }
+
+    private string? Load()
+    {
+        try
+        {
+            SaveJson.Apply(File.ReadAllText(FilePath), savegame);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Only a file that is surely absent starts a new game; one that cannot be reached may still be somebody's progress.
+            IsFirstRun = true;
+            return null;
+        }
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
+        {
+            return exception.Message;
+        }
+
+        return savegame.FindNonsense(VEXManager.Instance.economyManager.initialData.Count)
+            ?? (savegame.PoolDices.Count == 0 ? "None of its heroes' files can be read." : null);
+    }
+
+    private static void Trace(string message)
+    {
+        if (Debug.Traces("SavedData")) Debug.Log(message, new Color(0, 1, 0));
+    }
+}

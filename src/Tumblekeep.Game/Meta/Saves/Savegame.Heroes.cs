@@ -1,0 +1,114 @@
+using System.Text.Json;
+
+namespace Tumblekeep.Game.Meta;
+
+public sealed partial class Savegame
+{
+    /// <summary>Owned heroes whose files could not be read. They stay listed, so that mending a file brings its hero back.</summary>
+    private readonly List<string> unreadableIds = [];
+    private List<DiceLevels> _poolDices = [];
+    private bool initialized;
+
+    public PlayerCreature PlayerCreature
+    {
+        get
+        {
+            InitMemoryDataFromDisk();
+            return VEXManager.Instance.savedDataManager.playerCreature;
+        }
+    }
+
+    /// <summary>Every hero in play. These are the very records that screens and fights use.</summary>
+    public List<DiceLevels> PoolDices
+    {
+        get
+        {
+            InitMemoryDataFromDisk();
+            return _poolDices;
+        }
+        set
+        {
+            InitMemoryDataFromDisk();
+            _poolDices = value;
+            poolDicesId = [.. value.Select(hero => hero.id), .. unreadableIds];
+        }
+    }
+
+    public void AddDiceToPool(DiceLevels newDice) => PoolDices = [.. PoolDices, newDice];
+
+    /// <summary>Gives the player a new hero after the pattern, in the party. The next save writes its file.</summary>
+    public void AddDiceToPartySavegame(DiceLevels template)
+    {
+        var hero = new DiceLevels();
+        hero.SetData(template);
+        AddDiceToPool(hero);
+        PlayerCreature.AddToParty(hero, insertInFirstNull: false);
+    }
+
+    public void SavePoolDicesToDisk()
+    {
+        foreach (var hero in PoolDices)
+            if (!hero.SaveToFile())
+                throw new IOException($"The hero '{hero.id}' cannot have a file.");
+    }
+
+    public void UpdateCombatPartyIDs() => combatPartyId = [.. PlayerCreature.party.OfType<DiceLevels>().Select(hero => hero.id)];
+
+    private void InitMemoryDataFromDisk()
+    {
+        if (initialized) return;
+        initialized = true;
+        PlayerCreature.SetPartyChangedAction(UpdateCombatPartyIDs);
+        InitDicePool();
+        InitPlayerCreatureParty();
+        CheckIntegrity();
+    }
+
+    private void InitDicePool()
+    {
+        foreach (var id in poolDicesId.Distinct())
+        {
+            var hero = new DiceLevels { id = id };
+            if (Load(hero, id) is { } fault)
+            {
+                PlatformLog.Write(LogLevel.Error, $"The hero '{id}' is left out of play. {fault}");
+                unreadableIds.Add(id);
+            }
+            else
+            {
+                _poolDices.Add(hero);
+            }
+        }
+    }
+
+    private void InitPlayerCreatureParty() =>
+        PlayerCreature.party.AddRange(combatPartyId.Distinct().SelectMany(id => _poolDices.Where(hero => hero.id == id)));
+
+    private void CheckIntegrity()
+    {
+        PlayerCreature.DeleteNullsMembersFromParty();
+        foreach (var stranger in PlayerCreature.party.OfType<DiceLevels>().Where(hero => !_poolDices.Contains(hero)).ToList())
+        {
+            Debugger.LogError($"Party member {stranger} not included in pool, deleting from party");
+            PlayerCreature.RemoveFromParty(stranger, setAsNull: false);
+        }
+    }
+
+    /// <returns>What is wrong with the hero's file, or null.</returns>
+    private static string? Load(DiceLevels hero, string id)
+    {
+        try
+        {
+            if (!hero.LoadFromFile(id)) return "It has no file.";
+        }
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
+        {
+            return exception.Message;
+        }
+
+        if (hero.id != id) return "Its file belongs to another hero.";
+        if (hero.dice == null) return "Its file names an unknown hero.";
+        if (hero.level < 1 || hero.MaxLevel == 0 || hero.currentRecipeIndex < 0) return "Its level, tier or recipe is impossible.";
+        return hero.equipedGear.itemsAmounts.Any(worn => worn is not { item: GearItem, amount: 1 }) ? "It wears unknown gear." : null;
+    }
+}

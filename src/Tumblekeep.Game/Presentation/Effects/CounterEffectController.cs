@@ -1,0 +1,26 @@
+namespace Tumblekeep.Game.Presentation;
+
+/// <summary>A floating number, shown by an animation that ends by calling <see cref="AnimationEnded"/>.</summary>
+public sealed class CounterEffectController : AbstractEffectController
+{
+    public const string SHOW_TRIGGER = "Show";
+
+    public Animator animator = null!;
+    public Text text = null!;
+
+    public void ShowCounter(Node startTransform, Camera startCamera, Camera endCamera, float value, Action? isDone)
+    {
+        Init(isDone);
+
+        // Adding zero turns a negative zero, which a blow of no damage would show, into a plain one.
+        text.Value = (MathF.Round(value, MidpointRounding.AwayFromZero) + 0f).ToString("F0");
+        Node.Position = endCamera.ViewportToWorld(startCamera.WorldToViewport(startTransform.Position) with { Z = 0 }) with { Z = 0 };
+        animator.SetTrigger(SHOW_TRIGGER);
+    }
+
+    public void AnimationEnded()
+    {
+        Terminate();
+        DestroyEffect();
+    }
+}
