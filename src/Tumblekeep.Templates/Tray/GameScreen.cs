@@ -1,0 +1,95 @@
+namespace Tumblekeep.Templates;
+
+/// <summary>The combat screen: buttons and wave counters over the battlefield, and the tray with its bars below it.</summary>
+public static class GameScreen
+{
+    private const float TrayHeight = 640;
+    private const float BarsY = TrayHeight - 44;
+    private const float CameraDepth = 1;
+
+    [Template("Windows/Game")]
+    public static Node Game()
+    {
+        var view = new GameWindowViewConfigurator { enableAutoplayText = "AUTO", disableAutoplayText = "STOP" };
+        var camera = new Camera { Depth = CameraDepth };
+        return FullScreen<GameWindowLogic>(logic =>
+        [
+            Group("Display camera").At(0, 0, -1).With(camera),
+            Group("Battle area").Stretched(bottom: TrayHeight).Out(out view.battleArea),
+            SpinHint().Pin(Anchor.Bottom, 0, TrayHeight + 52).Out(out logic.spinHint),
+            Picture("dice-tray").Pivoted(Anchor.Bottom).Pin(Anchor.Bottom).Solid(),
+            Gauge("Life", "life", 570, Palette.Life, Palette.Warning).Pin(Anchor.BottomLeft, 340, BarsY).Out(out logic.liveBarUiController),
+            Logo("heart", "LifePulse").Pin(Anchor.BottomLeft, 64, BarsY).Out(out view.hpLogo).Out(out logic.hpUiTweenEffectController),
+            Gauge("Energy", "energy", 376, Color.White, Palette.Lilac).Pin(Anchor.BottomLeft, 878, BarsY).Out(out logic.energyBarUiController),
+            Logo("energy", "EnergyPulse").Pin(Anchor.BottomLeft, 696, BarsY).Out(out view.energyLogo).Out(out logic.energyuiefController),
+            Row(0).Named("Dice").Pin(Anchor.Bottom, 0, TrayDie.SlotSize.Y / 2).Out(out view.diceLayout),
+            Waves().Pin(Anchor.Top, 0, -72).Out(out logic.wavesUiController),
+            IconButton("Pause", "icon-pause", logic.NavigateToPause, size: 112).Pin(Anchor.TopLeft, 78, -76),
+            BlankButton("Auto", logic.AutoplayToogle, "plum", 180, 112, Label(view.enableAutoplayText, 38).Out(out view.autoplayText))
+                .Pin(Anchor.TopRight, -112, -76),
+        ]).With(new Canvas { Camera = camera }, view).Set<GameWindowLogic>(logic =>
+        {
+            logic.diceUIRendererTemplate = new Template("Slot", Slot);
+            logic.counterHitEffectTemplate = Template.Find("HitCounter")!;
+            logic.counterHealEffectTemplate = Template.Find("HealCounter")!;
+            logic.gameMusic = Assets.Get<AbstractAudioClip>("MusicBattle");
+        });
+    }
+
+    private static Node Slot() =>
+        Group("Slot", Picture("slot-empty", 190, 250).At(0, TrayDie.CardY)).Sized(TrayDie.SlotSize.X, TrayDie.SlotSize.Y);
+
+    private static Node Gauge(string name, string fill, float width, Color gain, Color loss)
+    {
+        var bar = new ProgressBarUIController
+        {
+            fastTweenDuration = 0.12f, fastTweenDelay = 0.02f, slowTweenDuration = 0.45f, slowTweenDelay = 0.12f, addColor = gain, removeColor = loss,
+        };
+        return Picture("bar-track", width, 64).Named(name).Holding(
+            Picture("bar-fill-preview").Stretched().Out(out bar.backgroundBar),
+            Picture($"bar-fill-{fill}").Stretched().Out(out bar.foregroundBar),
+            Label("", 38).At(14, 0).Out(out bar.barCounterText)).With(bar);
+    }
+
+    private static Node Logo(string icon, string puff) => Icon(icon, 92).With(new UITweenEffectController
+    {
+        duration = 0.32f, scale = new Vector3(1.45f), animationCurve = new Curve((0, 0), (0.3f, 1), (1, 0)), particleTemplate = Template.Named(puff),
+    });
+
+    private static Node SpinHint()
+    {
+        var states = new StateGraph("Hidden")
+            .State("Hidden", new Clip(0.1f).Fade("", (0, 0)).MoveY("", (0, -60)))
+            .State("Shown", new Clip(1.2f, loops: true).MoveY("icon-swipe-up", (0, -4), (0.5f, 10), (1, -4)))
+            .When(animator => animator.GetBool(SpinHintUIController.SHOWN), "Hidden", "Shown", fade: 0.15f)
+            .When(animator => !animator.GetBool(SpinHintUIController.SHOWN), "Shown", "Hidden", fade: 0.15f);
+        var hint = new SpinHintUIController { animator = new Animator(states) };
+        return Group("Spin hint",
+            Picture("counter-pill", 320, 80).Named("Spins").At(-370, 0)
+                .Holding(Icon("icon-reroll", 56).At(-114, 0), Label("", 33, 210, Palette.PaleGold).At(26, 0).Out(out hint.spinsText)),
+            Picture("counter-pill", 340, 80).At(360, 0)
+                .Holding(Icon("icon-swipe-up", 66).At(-124, 2), Label("Drag up to spin", 29, 236).At(26, 0)))
+            .With(hint.animator, hint);
+    }
+
+    private static Node Waves()
+    {
+        var waves = new WavesUIController { waveCounterTemplate = new Template("Wave counter", WaveCounter) };
+        return Row(18, Label("WAVE", 34, width: 110), Row(12).Named("Counters").Out(out waves.waveContainer)).Named("Waves")
+            .With(new Image { Sprite = Sprite.Named("counter-pill") }, waves)
+            .Set<Layout>(row => row.Padding = new Vector2(34, 18));
+    }
+
+    private static Node WaveCounter()
+    {
+        var states = new StateGraph(WaveUIController.DESACTIVE_TRIGGER)
+            .State(WaveUIController.DESACTIVE_TRIGGER, new Clip(0.1f).Fade("wave-active", (0, 0)).Fade("wave-cleared", (0, 0)))
+            .State(WaveUIController.ACTIVE_TRIGGER, new Clip(1.4f, loops: true).Fade("wave-cleared", (0, 0)).Scale("", (0, 1.12f), (0.5f, 1.26f), (1, 1.12f)))
+            .State(WaveUIController.COMPLETE_TRIGGER, new Clip(0.1f).Fade("wave-active", (0, 0)))
+            .On(WaveUIController.DESACTIVE_TRIGGER, StateGraph.Any)
+            .On(WaveUIController.ACTIVE_TRIGGER, StateGraph.Any, fade: 0.3f)
+            .On(WaveUIController.COMPLETE_TRIGGER, StateGraph.Any, fade: 0.3f);
+        var counter = new WaveUIController { animator = new Animator(states) };
+        return Group("Wave", Icon("wave-ahead", 56), Icon("wave-active", 56), Icon("wave-cleared", 56)).Sized(52, 52).With(counter.animator, counter);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Tumblekeep.Templates;
+/// <summary>The player's renderer, and the order in which it shows a combo and each kind of action.</summary>
+public static class PlayerFlows
+{
+    private const string Next = AbstractCombatCreatureEffectRenderer.NEXT_STATE_TRIGGER;
+    private const string End = AbstractCombatCreatureEffectRenderer.END_ITERATE_TRIGGER;
+
+    /// <summary>An attack of this many dice is a charge of the whole party, and gets their banners.</summary>
+    private const int Charge = 4;
+
+    [Template]
+    public static Node PlayerRenderer()
+    {
+        var renderer = new PlayerCombatCreatureRenderer
+        {
+            animator = new Animator(),
+            rendererFlowSettings = Assets.Get<CombatCreatureRendererFlowSettings>("PlayerFlows"),
+            slotDiceRendererTemplate = Template.Named(nameof(TrayDie.SlotDie)),
+            diceRendererOffsetPosition = new Vector3(1000, 0, 0),
+            comboFlow = ComboFlow(),
+            attackParticleAudioClip = Assets.Get<AbstractAudioClip>("FlightAttack"),
+            healParticleAudioClip = Assets.Get<AbstractAudioClip>("FlightHeal"),
+            meditateParticleAudioClip = Assets.Get<AbstractAudioClip>("FlightMeditate"),
+            empowerParticleAudioClip = Assets.Get<AbstractAudioClip>("FlightEmpower"),
+        };
+        return new Node("Player renderer").With(renderer.animator, renderer);
+    }
+
+    [Template]
+    public static StateGraph PlayerAttackFlow() => DieByDie()
+        .On(Next, "Rise", "Choose")
+        .When(animator => DiceActing(animator) >= Charge, "Choose", "Heroes")
+        .After("Choose", "Stamp")
+        .State("Heroes", () => new ShowCharactersMotivator()).On(Next, "Heroes", "Stamp")
+        .State("Stamp", () => new SetCriticalBadge()).On(Next, "Stamp", "Stance");
+
+    [Template]
+    public static StateGraph PlayerActionFlow() => DieByDie().On(Next, "Rise", "Stance");
+
+    private static StateGraph ComboFlow() => new StateGraph("Idle")
+        .On(AbstractCombatCreatureRenderer.START_STATE_TRIGGER, "Idle", "Highlight")
+        .State("Highlight", () => new HighlightComboDices()).On(Next, "Highlight", "Count")
+        .State("Count", () => new DiceValueComboEffect()).On(Next, "Count", "Name")
+        .State("Name", () => new DisplayComboText()).On(Next, "Name", "Done")
+        .State("Done", () => new EndComboActions());
+
+    // Leaves the way from "Rise" to "Stance" to the caller.
+    private static StateGraph DieByDie() => new StateGraph("Idle")
+        .On(AbstractCombatCreatureRenderer.START_STATE_TRIGGER, "Idle", "Rise")
+        .State("Rise", () => new SetDiceWaitingForAction { riseCardClip = Assets.Get<AbstractAudioClip>("CardRise") })
+        .State("Stance", Stance).On(Next, "Stance", "First die")
+        .State("First die", () => new CombatCreatureRendererFlowStartIterator()).On(Next, "First die", "Lunge").On(End, "First die", "Done")
+        .State("Lunge", () => new SetDiceToAction()).On(Next, "Lunge", "Act")
+        .State("Act", () => new ExecuteDiceAction { diceNonSelectedInParallel = true }).On(Next, "Act", "Next die")
+        .State("Next die", () => new CombatCreatureRendererFlowEndIterator()).On(Next, "Next die", "Lunge").On(End, "Next die", "Done")
+        .State("Done", () => new CombatCreatureRendererEndState());
+
+    private static PlayerCreatureRendererFlowStartIteratorAnimations Stance() => new()
+    {
+        attackAction = Assets.Get<AbstractCombatAction>("AttackFace"),
+        moveAction = Assets.Get<AbstractCombatAction>("MoveFace"),
+        healAction = Assets.Get<AbstractCombatAction>("HealFace"),
+        meditateAction = Assets.Get<AbstractCombatAction>("MeditateFace"),
+    };
+
+    private static int DiceActing(Animator animator) =>
+        animator.Node.Require<AbstractCombatCreatureRenderer>().CurrentCombatActionRenderGroup?.actions.Count ?? 0;
+}

@@ -1,0 +1,62 @@
+namespace Tumblekeep.Testing;
+
+public sealed partial class Play
+{
+    private const float LongestWaitForATurn = 60;
+    private const int MostDecisions = 2000;
+
+    /// <summary>The player's side of the fight, alive or dead; none outside a fight.</summary>
+    public static AbstractCombatCreature? Fighter => CombatManager.IsInstanceValid ? CombatManager.Instance.Player : null;
+
+    public static IReadOnlyList<SlotDiceRenderer> Tray => CombatRenderer.Instance.PlayerCombatCreatureRenderer?.SlotDiceRenderers ?? [];
+
+    /// <summary>The dice lie still, nothing covers them, and the fight waits for the player.</summary>
+    public bool IsDeciding =>
+        Fighter is { IsThinking: true, IsBusy: false, IsLastSpin: false, combatAI.isAuto: false, beforeThinkWedge.isInvoking: false } fighter
+        && fighter.slotMachine is { AreAllDiceReady: true, AreAllSelected: false }
+        && fighter.combatAI.EnemySquad.IsAnyoneAlive && Showing == WindowId.Game && Windows.IsReady;
+
+    public Play UntilDeciding() => Until(() => IsDeciding, LongestWaitForATurn, "the player's turn");
+
+    /// <summary>Keeps a die, or lets a kept one go, and waits out the tap's cool-down.</summary>
+    public Play TapDie(int index) => Tap(Tray[index].diceInput.Node).Idle(Tray[index].diceInput.clickCoolDown);
+
+    public Play TapSkill(int index) => Tap(Tray[index].powerUpInput.Node);
+
+    public Play HoldCard(int index) => Hold(Reach(Tray[index].portraitInput.Node), Tray[index].portraitInput.longPressTime + 0.1f);
+
+    /// <summary>Drags upwards from a die.</summary>
+    public Play Spin(int index = 0)
+    {
+        var from = Reach(Tray[index].diceInput.Node);
+        return Drag(from, from + new Vector2(0, 300));
+    }
+
+    /// <summary>A fair player's decision: cast a skill if one is ready; else keep the swords, and hearts when hurt, and spin the rest.</summary>
+    public Play Decide()
+    {
+        var fighter = Fighter!;
+        if (Tray.FirstOrDefault(die => fighter.CanLaunchSkill(die.SlotDiceIndex)) is { } charged) return TapSkill(charged.SlotDiceIndex);
+
+        var isHurt = fighter.combatStats.CurrentHP < fighter.combatStats.TotalHP / 2;
+        foreach (var die in Tray.Where(die => !die.SlotDice.isSelected))
+            if (IsDeciding && (die.SlotDice.currentCombatAction is AttackCombatAction || isHurt && die.SlotDice.currentCombatAction is HealCombatAction))
+                TapDie(die.SlotDiceIndex);
+        return IsDeciding ? Spin() : this;
+    }
+
+    /// <summary>Plays on, by <see cref="Decide"/> unless told otherwise, until that window is on top and at rest.</summary>
+    public Play FightUntil(WindowId window, Action? decide = null) => FightUntil(() => Showing == window && Windows.IsReady, decide, window.ToString());
+
+    public Play FightUntil(Func<bool> goal, Action? decide = null, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(goal))] string what = "")
+    {
+        for (var decisions = 0; decisions < MostDecisions; decisions++)
+        {
+            Until(() => goal() || IsDeciding, LongestWaitForATurn, $"{what} or the player's turn");
+            if (goal()) return this;
+            if (decide == null) Decide();
+            else decide();
+        }
+        throw Failure($"Made {MostDecisions} decisions without reaching {what}.\n{Describe()}");
+    }
+}
