@@ -33,8 +33,11 @@ public sealed class VisualEffectsManager : Component
     public void SpawnCounterEffect(Template counter, Node startTransform, Camera startCamera, Camera endCamera, float value, Action? isDone = null)
     {
         CheckCameraDepth(startCamera, endCamera);
-        counter.Instantiate<CounterEffectController>(WindowManager.Instance.CurrentWindow.InstanceObject)
-            .ShowCounter(startTransform, startCamera, endCamera, value, RevertCameraDepth + isDone);
+        var number = counter.Instantiate<CounterEffectController>(WindowManager.Instance.CurrentWindow.InstanceObject);
+
+        // Drawn with the effects, or the burst of the very hit that it counts would hide it.
+        number.Node.SeenBy = effectCamera;
+        number.ShowCounter(startTransform, startCamera, effectCamera, value, RevertCameraDepth + isDone);
     }
 
     /// <summary>Raises the effect camera above both cameras, if it is not there already.</summary>

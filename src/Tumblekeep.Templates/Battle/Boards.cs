@@ -1,0 +1,78 @@
+namespace Tumblekeep.Templates;
+
+/// <summary>Where everyone stands, measured from the middle of the battle area. "ForestBoard5" has a ring of five stones.</summary>
+public static class Boards
+{
+    private static readonly Vector2 RingCentre = new(0, -418);
+    private static readonly Vector2 RingRadii = new(392, 122);
+
+    /// <summary>The middle, where a boss belongs; left and right; and two inner places for a pair.</summary>
+    private static readonly Vector2[] EnemyPlaces = [new(0, -88), new(-362, -136), new(362, -136), new(-215, -106), new(215, -106)];
+
+    private static readonly Template Unmarked = new("Unmarked position", () => Group("View").With(new SpriteLayoutCombatPositionRenderer()));
+
+    [Template]
+    public static IEnumerable<Template> ByRegion() =>
+        from region in Region.All
+        from stones in Enumerable.Range(4, 3)
+        select new Template($"{region.Name}Board{stones}", () => Board(region, stones));
+
+    private static Node Board(Region region, int stones)
+    {
+        var board = new LayoutController();
+        var view = new Template("Stone", () => Stone(region));
+        return Group("Board",
+            Ring("Enemy positions", connects: false, EnemyPlaces.Select(EnemyPosition)).Out(out board.enemyPositions),
+            Ring("Player positions", connects: true, Enumerable.Range(0, stones).Select(index => PlayerPosition(index, stones, view))).Out(out board.playerPositions),
+            Group("Middle").Out(out board.middlePoint),
+            Group("Top").At(0, 0).Out(out board.topTransform),
+            Group("Bottom").At(0, -640).Out(out board.bottomTransform)).With(board);
+    }
+
+    private static Node Ring(string name, bool connects, IEnumerable<Node> positions)
+    {
+        var ring = Group(name, positions);
+        return ring.With(new LayoutPositions { layoutCombatPositions = [.. ring.GetAllInChildren<LayoutCombatPosition>()], mustConnect = connects });
+    }
+
+    private static Node EnemyPosition(Vector2 place, int index) => Group($"Enemy position {index}").At(place.X, place.Y)
+        .With(new LayoutCombatPosition { iCombatPositionRenderer = Unmarked, type = LayoutCombatPositionType.regular });
+
+    private static Node PlayerPosition(int index, int stones, Template view)
+    {
+        // Anticlockwise from the front, and never at the very back, where the Keeper would hide the boss.
+        var (sin, cos) = MathF.SinCos(MathF.Tau * (index - (stones % 2 == 0 ? 0.5f : 0)) / stones);
+        var place = RingCentre + RingRadii * new Vector2(sin, -cos);
+        var position = new LayoutCombatPosition
+        {
+            iCombatPositionRenderer = view,
+            clickSound = Assets.Get<AbstractAudioClip>("StoneTap"),
+            defenseTransform = Group("Barrier").At(-58, -14),
+            obstacleTransform = Group("Obstacle").At(62, -10),
+            boardItemTransform = Group("Item"),
+        };
+        return Group($"Stone {index}", position.defenseTransform, position.obstacleTransform, position.boardItemTransform).At(place.X, place.Y).With(position);
+    }
+
+    private static Node Stone(Region region)
+    {
+        var view = new SpriteLayoutCombatPositionRenderer();
+        var picture = Sprite.Named(region.Stone);
+        var topFace = new Vector2(0.5f, 100 / 170f);
+        var stone = Group("Stone",
+            Picture("shadow", 330, 130).At(0, -42),
+            WorldSprite(region.Stone).Pivoted(topFace).Out(out view.spriteRenderer),
+            Glow(Palette.Energy, new Clip(1.6f, loops: true).Fade("", (0, 0.35f), (0.5f, 0.95f), (1, 0.35f))).Out(out var reachable),
+            Glow(Palette.Gold, new Clip(1)).Out(out var occupied)).Scaled(0.86f).With(new RenderGroup()).Sorted(Layers.Ground, 2);
+        var price = Picture("counter-pill", 116, 56).At(0, -52).With(new RenderGroup()).Sorted(Layers.Widgets).Holding(
+            Icon("energy", 46).At(-23, 1),
+            Label("", 36).At(20, 1).Out(out view.textCost),
+            Picture("counter-pill", 116, 56).Tinted(new Color(1, 1, 1, 0.62f)).Out(out var unaffordable));
+        view.spriteCost = price.Require<Image>();
+        view.compositions = [new(LayoutCombatPositionType.button, picture, occupied, picture, reachable, picture, unaffordable)];
+        view.barLine = Picture("stone-link", SpriteLayoutCombatPositionRenderer.BarLineWidth, 52).At(0, -8).Sorted(Layers.Ground, 1);
+        return Group("Stone view", view.barLine, stone, price, Group("Tap area").Sized(230, 170).Solid().Sorted(Layers.Ground, 3)).With(view);
+
+        Node Glow(Color color, Clip clip) => Picture("stone-glow").Pivoted(topFace).Tinted(color).Animated(clip);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Tumblekeep.Templates;
+
+/// <summary>The pieces that the Keeper and the enemies have in common.</summary>
+internal static class CreatureParts
+{
+    private const int StatusPlaces = 3;
+    private const float StatusPitch = 68;
+
+    /// <summary>A row of status icons that grows to the right of its node.</summary>
+    public static readonly Template StatusRow = new("Statuses", BuildStatusRow);
+
+    public static AbstractAudioClip Sound(string name) => Assets.Get<AbstractAudioClip>(name);
+
+    /// <summary>A cut-out figure standing on its shadow, and facing into the field.</summary>
+    /// <param name="altitude">How high above the shadow it floats, in its own picture's units.</param>
+    public static Node Standing(string picture, float scale, Facing facing, float altitude = 0)
+    {
+        var sprite = Sprite.Named(picture);
+        var figure = Figure.Build("Figure", sprite).Scaled(scale).Sorted(Layers.Figures, BriskoCharacter.ModelOrder).With(facing);
+        figure.Child(Motion.Whole)!.At(0, altitude - 18);
+        return figure.Holding(Picture(Motion.Shadow, sprite.Size.X * (altitude > 0 ? 0.7f : 1.05f), sprite.Size.X * 0.26f).Sorted(Layers.Ground, 4));
+    }
+
+    private static Node BuildStatusRow()
+    {
+        var row = new VisualStatusEffectController { statusIcons = [.. Enumerable.Range(0, StatusPlaces).Select(_ => new VisualStatusEffect())] };
+        var places = row.statusIcons.Select((place, index) => Group("Status",
+            StatusIcon().Out(out place.spriteRenderer),
+            Gauges.Number(42).At(20, -20).Out(out place.spriteNumbers)).At(index * StatusPitch, 0));
+        return Group("Statuses", [.. places, StatusIcon().At(StatusPlaces * StatusPitch, 0).Out(out row.maxStatusIcons)])
+            .With(new RenderGroup(), row).Sorted(Layers.Widgets, 1);
+    }
+
+    private static Node StatusIcon() => WorldSprite("status-hidden").Scaled(0.5f).Animated(new Clip(0.3f).Scale("", (0, 0.2f), (0.5f, 1.5f), (1, 1)));
+}
