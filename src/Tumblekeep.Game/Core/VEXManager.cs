@@ -60,7 +60,7 @@ public sealed class VEXManager : PersistentSingleton<VEXManager>
         yield return settingsManager.Init();
         World.Current.TargetFrameRate = settingsManager.Get.framesPerSecond;
 
-        savedDataManager.Init();
+        if (!savedDataManager.Init()) yield break;
         economyManager.Init();
         gearManager.Init();
         userLevelManager.Init();
@@ -74,7 +74,6 @@ public sealed class VEXManager : PersistentSingleton<VEXManager>
         while (!musicInitializated) yield return null;
         yield return null;
 
-        // PENDING(meta): initialise the social network service
         World.Local<Flags>().IsReady = true;
         if (savedDataManager.IsFirstRun) savedDataManager.Save();
         OnVEXManagerReady?.Invoke();

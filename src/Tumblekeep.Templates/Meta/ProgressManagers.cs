@@ -17,7 +17,8 @@ public static class ProgressManagers
             root.userLevelManager = new() { userExperienceEconomyItem = Item("Experience"), userEnergyEconomyItem = energy },
             root.energyRecoveryManager = new(),
             root.summonManager = new() { summonBehaviours = newGame.summons },
-            root.missionManager = new() { missionsPack = newGame.missionPacks });
+            root.missionManager = new() { missionsPack = newGame.missionPacks },
+            SaveNoticeViews.For(root.savedDataManager));
     }
 
     [Template]

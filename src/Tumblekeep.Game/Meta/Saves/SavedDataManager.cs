@@ -14,15 +14,15 @@ public sealed class SavedDataManager : Component
     /// <summary>Raised by every save that fails. Progress is still in memory, and the next save writes all of it.</summary>
     public event Action? OnSaveFailed;
 
+    /// <summary>Raised when start-up finds a saved game that cannot be used.</summary>
+    public event Action? OnLoadFailed;
+
     public static string FilePath => VEXManager.JSON_PERSISTENT_FULL_PATH + SAVEGAME_KEY;
 
     public bool IsFirstRun { get; private set; }
 
     /// <summary>Why the saved game cannot be used. While this is set the game does not start, and nothing is written.</summary>
     public string? LoadFault { get; private set; }
-
-    /// <summary>Whether the files are behind the game, because the latest save failed.</summary>
-    public bool HasUnsavedProgress { get; private set; }
 
     public static void SaveNow() => VEXManager.Instance.savedDataManager.Save();
 
@@ -34,6 +34,7 @@ public sealed class SavedDataManager : Component
         {
             PlatformLog.Write(LogLevel.Error, $"The saved game {FilePath} cannot be read and was left as it is. {LoadFault}");
             World.Current.ExitCode = 1;
+            OnLoadFailed?.Invoke();
             return false;
         }
 
@@ -61,12 +62,10 @@ public sealed class SavedDataManager : Component
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {
             PlatformLog.Write(LogLevel.Error, $"The game could not be saved: {exception.Message}");
-            HasUnsavedProgress = true;
             OnSaveFailed?.Invoke();
             return false;
         }
 
-        HasUnsavedProgress = false;
         Trace("Data Saved");
         return true;
     }

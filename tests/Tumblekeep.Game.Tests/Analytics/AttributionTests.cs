@@ -1,0 +1,46 @@
+using Tumblekeep.Game.Tests.Meta;
+
+namespace Tumblekeep.Game.Tests.Analytics;
+
+public sealed class AttributionTests
+{
+    [Fact]
+    public void AnInstallIsOrganicAndAnsweredOnceAndTheKeyIsNeverWritten()
+    {
+        using var game = new ProgressWorld(world => world.Settings["TUMBLEKEEP_ATTRIBUTION_KEY"] = "hush-hush");
+        game.Restart();
+
+        var sent = Assert.Single(game.Events("installAttribution"));
+        Assert.Equal(("ORGANIC", "Organic"), ((string)sent["afAttrStatus"]!, (string)sent["acquisitionChannel"]!));
+        Assert.Equal(AnalyticsService.Current.UserId, AttributionService.Current.CustomerUserId);
+        Assert.True(AttributionService.Current.HasDeveloperKey);
+        Assert.DoesNotContain(game.Log, line => line.Message.Contains("hush-hush"));
+    }
+
+    [Fact]
+    public void ADeploymentsConversionDataIsMappedInOrder()
+    {
+        using var game = Installed(
+            $$"""{"af_status":" Non-organic","is_fb":true,"media_source":"ads","adset_id":"{{new string('x', 100)}}","af_sub3":"","af_sub4":12,"agency":null}""");
+
+        Assert.Equal(
+            $$"""{"afAttrStatus":"NON-ORGANIC","afAttrIsFacebook":true,"afAttrMediaSource":"ads","afAttrCampaign":"","afAttrAdsetID":"{{new string('x', 72)}}","""
+            + """
+              "acquisitionChannel":"ads","afAttrClickID":"","afAttrCostCurrency":"","afAttrCostModel":"","afAttrSub4":"12"}
+              """,
+            Assert.Single(game.Events("installAttribution")).ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("not json", 0)]
+    [InlineData("[1]", 0)]
+    [InlineData("""{"is_fb":"maybe"}""", 1)]
+    public void OddConversionDataDoesNoHarm(string data, int events)
+    {
+        using var game = Installed(data);
+        Assert.Equal(Enumerable.Repeat(false, events), game.Events("installAttribution").Select(sent => (bool)sent["afAttrIsFacebook"]!));
+    }
+
+    private static ProgressWorld Installed(string conversionData) => new(world =>
+        File.WriteAllText(world.Settings[AttributionService.ConversionFileSetting] = Path.Combine(world.DataFolder, "conversion.json"), conversionData));
+}

@@ -1,0 +1,236 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using static Tumblekeep.Game.Tests.Meta.ProgressWorld;
+
+namespace Tumblekeep.Game.Tests.Meta;
+
+public sealed class SavedGameTests : IDisposable
+{
+    private readonly ProgressWorld game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ProgressOfEveryKindSurvivesARestart()
+    {
+        var hero = game.Saved.PoolDices[0];
+        Give("Coins", 5000);
+        Give("Emberglass", 50);
+        Give("CommonScroll", 1);
+        Give("Crown", 2);
+        hero.LevelUp();
+        hero.TierUp();
+        foreach (var piece in hero.GearRecipe!.gearItems) Give(piece.name, 1);
+        hero.AutoEquip();
+        hero.LevelUpGear();
+        Give(hero.GearRecipe.gearItems[0].name, 1);
+        hero.AutoEquip();
+        game.Root.missionManager.StartMonitoringMissions(Assets.Get<MissionType>("MenuMissions"));
+        game.Root.summonManager.SummonNewDice(Assets.Get<EconomyItem>("CommonScroll"));
+        game.Saved.PlayerCreature.RemoveFromParty(0);
+        game.Saved.PlayerCreature.AddToParty(game.Saved.PoolDices[^1], insertInFirstNull: true);
+        game.Saved.progression.EnterOnMapAt(0);
+        game.Saved.progression.EnterOnMapLevelAt(0, 0);
+        game.Saved.tutorials.AddTutorial("Dice");
+        AnalyticManager.Event<FtueInteractionEvent>().SendEvent("Step");
+        var before = Snapshot();
+
+        game.Restart();
+
+        Assert.Equal(before, Snapshot());
+        Assert.Equal((2, 2, 1), (game.Saved.PoolDices[0].level, game.Saved.PoolDices[0].tier, game.Saved.PoolDices[0].currentRecipeIndex));
+        Assert.Equal(game.Saved.PoolDices.Skip(1), game.Saved.PlayerCreature.party);
+
+        string Snapshot()
+        {
+            game.Root.savedDataManager.Save();
+            game.Saved.LastTimeSavedDateTime = default;
+            return string.Concat(game.Saved.PoolDices.Select(SaveJson.Write).Append(SaveJson.Write(game.Saved)));
+        }
+    }
+
+    [Fact]
+    public void TheFilesKeepTheirFormatUnderADecimalComma()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (culture.NumberFormat.NumberDecimalSeparator, culture.DateTimeFormat.TimeSeparator) = (",", ".");
+        var hero = game.Saved.PoolDices[0];
+        var usual = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = culture;
+            hero.absorbedStats.atk = 1.5f;
+            game.Saved.progression.EnterOnMapAt(0);
+            game.Saved.progression.EnterOnMapLevelAt(0, 0);
+            game.Root.savedDataManager.Save();
+            game.Restart();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
+
+        var save = JsonNode.Parse(File.ReadAllText(game.SaveFile))!;
+        Assert.Equal(
+            "combatPartyId poolDicesId _summonLevel1SequentialIndex _summonLevel2SequentialIndex lastTimeSavedDateTime ftueSteps progression "
+            + "economyInventory gearInventory currentMissionData missionsCompleted tutorials", Members(save));
+        Assert.Equal("2026-03-14 09:00:00Z", (string)save["lastTimeSavedDateTime"]!);
+        Assert.Equal(
+            """{"maps":[{"index":0,"levels":[{"stars":0,"score":0,"timesLost":0,"timesWin":0,"timesAbandoned":1}]}]}""",
+            save["progression"]!.ToJsonString());
+        Assert.Equal("item amount", Members(save["economyInventory"]!["itemsAmounts"]![0]!));
+        Assert.Equal("id status missionsData", Members(save["currentMissionData"]!));
+        Assert.Equal("""{"currentAmount":0,"status":0}""", save["currentMissionData"]!["missionsData"]![0]!.ToJsonString());
+
+        var file = JsonNode.Parse(File.ReadAllText(game.FileOf(hero.id)))!;
+        Assert.Equal("id dice tier level currentRecipeIndex equipedGear itemStats absorbedStats", Members(file));
+        Assert.Equal("hp enr def atk hr emp criticalAtkChance criticalAtkMultiplier criticalAtkEvasion kills", Members(file["itemStats"]!));
+        Assert.Equal(1.5f, game.Saved.PoolDices[0].absorbedStats.atk);
+
+        static string Members(JsonNode node) => string.Join(' ', node.AsObject().Select(member => member.Key));
+    }
+
+    [Fact]
+    public void HeroesMadeInOneTickGetAFileEach()
+    {
+        var pattern = game.Saved.PoolDices[0];
+        game.Saved.AddDiceToPartySavegame(pattern);
+        game.Saved.AddDiceToPartySavegame(pattern);
+        game.Root.savedDataManager.Save();
+        game.Restart();
+
+        Assert.Equal(5, game.Saved.PoolDices.DistinctBy(hero => hero.id).Count());
+        Assert.All(game.Saved.PoolDices, hero => Assert.Matches($"^{hero.dice.keyname} [0-9]{{18}}$", hero.id));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("null")]
+    [InlineData("""{"poolDicesId":["@"],"progression":{"ma""")]
+    [InlineData("""{"poolDicesId":"@"}""")]
+    [InlineData("""{"poolDicesId":["@",null]}""")]
+    [InlineData("""{"poolDicesId":["nobody 1"]}""")]
+    [InlineData("""{"poolDicesId":["@"],"progression":null}""")]
+    [InlineData("""{"poolDicesId":["@"],"progression":{"maps":[{"index":0,"levels":null}]}}""")]
+    [InlineData("""{"poolDicesId":["@"],"progression":{"maps":[{"index":3}]}}""")]
+    [InlineData("""{"poolDicesId":["@"],"_summonLevel1SequentialIndex":-1}""")]
+    [InlineData("""{"poolDicesId":["@"],"economyInventory":{"itemsAmounts":[{"item":"Coins","amount":-5}]}}""")]
+    [InlineData("""{"poolDicesId":["@"],"gearInventory":{"itemsAmounts":[{"item":"Spoon","amount":1}]}}""")]
+    [InlineData("""{"poolDicesId":["@"],"currentMissionData":{"id":"first-steps","status":9}}""")]
+    public void AnUnusableSaveStopsTheGameAndIsLeftUntouched(string text)
+    {
+        text = text.Replace("@", game.Saved.PoolDices[0].id);
+        game.ExpectsErrors = true;
+        List<(string, string)> files = [];
+        game.Restart(() =>
+        {
+            File.WriteAllText(game.SaveFile, text);
+            files = AllFiles();
+        });
+
+        Assert.False(game.Root.savedDataManager.Save());
+        game.StepSeconds(2);
+        Assert.False(VEXManager.isReady);
+        Assert.NotEqual(0, game.World.ExitCode);
+        Assert.Contains(game.TakeErrors(), error => error.Contains("SaveGame.json"));
+        Assert.Equal(files, AllFiles());
+
+        List<(string, string)> AllFiles() =>
+            [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Order().Select(path => (path, File.ReadAllText(path)))];
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("""{"dice":"Kessa","tier":1,"lev""")]
+    [InlineData("""{"dice":"Kessa","tier":"one","level":1}""")]
+    [InlineData("""{"dice":"Kessa","tier":99,"level":1}""")]
+    [InlineData("""{"dice":"Nobody","tier":1,"level":1}""")]
+    [InlineData("""{"dice":"Kessa","tier":1,"level":1,"itemStats":null}""")]
+    [InlineData("""{"dice":"Kessa","tier":1,"level":1,"equipedGear":{"itemsAmounts":[{"item":"Spoon","amount":1}]}}""")]
+    [InlineData("""{"id":"../escaped","dice":"Kessa","tier":1,"level":1}""")]
+    public void ADamagedHeroSitsOutUntilItsFileIsMended(string? damage)
+    {
+        var id = game.Saved.PoolDices[0].id;
+        var (path, sound) = (game.FileOf(id), File.ReadAllText(game.FileOf(id)));
+        game.ExpectsErrors = true;
+        game.Restart(() =>
+        {
+            if (damage == null) File.Delete(path);
+            else File.WriteAllText(path, damage);
+        });
+
+        Assert.Contains(game.TakeErrors(), error => error.Contains(id));
+        Assert.Equal((2, 2), (game.Saved.PoolDices.Count, game.Saved.PlayerCreature.Length));
+        game.Saved.AddDiceToPartySavegame(game.Saved.PoolDices[0]);
+        Assert.True(game.Root.savedDataManager.Save());
+        Assert.Equal(damage, File.Exists(path) ? File.ReadAllText(path) : null);
+
+        game.Restart(() => File.WriteAllText(path, sound));
+        Assert.Equal(4, game.Saved.PoolDices.Count);
+        Assert.Contains(game.Saved.PoolDices, hero => hero.id == id);
+    }
+
+    [Fact]
+    public void AnIdCannotLeadOutOfTheFolder()
+    {
+        game.ExpectsErrors = true;
+        game.Restart(() =>
+        {
+            File.WriteAllText(game.FileOf("../outside"), """{"id":"../outside","dice":"Kessa","tier":1,"level":1}""");
+            Edit(game.SaveFile, save => save["poolDicesId"]!.AsArray().Add("../outside"));
+        });
+
+        Assert.Equal(3, game.Saved.PoolDices.Count);
+        Assert.False(new DiceLevels { id = "../written" }.SaveToFile());
+        Assert.False(File.Exists(game.FileOf("../written")));
+        Assert.Contains(game.TakeErrors(), error => error.Contains("../outside"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void ASaveThatStopsAtAnyFileLeavesAGameThatLoads(int stoppedAt, bool thenRecovers)
+    {
+        game.ExpectsErrors = true;
+        var coins = Balance("Coins").amount;
+        game.Saved.PoolDices[0].level++;
+        game.Saved.AddDiceToPartySavegame(game.Saved.PoolDices[1]);
+        Give("Coins", 7);
+        string[] files = [game.FileOf(game.Saved.PoolDices[0].id), game.FileOf(game.Saved.PoolDices[^1].id), game.SaveFile];
+        var obstacle = Directory.CreateDirectory(files[stoppedAt] + SafeFile.TemporarySuffix);
+        var warnings = 0;
+        game.Root.savedDataManager.OnSaveFailed += () => warnings++;
+
+        Assert.False(game.Root.savedDataManager.Save());
+        Assert.Equal((1, 1), (warnings, game.TakeErrors().Count));
+
+        // What a crash leaves behind: the temporary file, half written.
+        obstacle.Delete();
+        File.WriteAllText(obstacle.FullName, "{\"id\":");
+        if (thenRecovers) Assert.True(game.Root.savedDataManager.Save());
+        game.Restart();
+
+        Assert.Empty(game.TakeErrors());
+        Assert.Equal(thenRecovers ? (4, coins + 7) : (3, coins), (game.Saved.PoolDices.Count, Balance("Coins").amount));
+        Assert.Equal(thenRecovers || stoppedAt > 0 ? 2 : 1, game.Saved.PoolDices[0].level);
+    }
+
+    [Fact]
+    public void AShortEconomyIsCompletedAndAnUnknownNameFindsItsPlace()
+    {
+        game.Restart(() => Edit(game.SaveFile, save =>
+        {
+            save["economyInventory"] = JsonNode.Parse("""{"itemsAmounts":[{"item":"Doubloons","amount":77}]}""");
+            save["lastTimeSavedDateTime"] = "last Tuesday";
+        }));
+
+        Assert.Equal(77, Balance("Coins").amount);
+        Assert.Equal(game.Root.economyManager.initialData.Select(entry => entry.item), game.Saved.economyInventory.itemsAmounts.Select(entry => entry.item));
+    }
+}
