@@ -1,7 +1,7 @@
 namespace Tumblekeep.Engine.Ui;
 
 /// <summary>Raises <see cref="Clicked"/>, swells under the pointer, sinks when pressed and dims when it cannot be used.</summary>
-public sealed class Button : Component, IPointerDown, IPointerUp, IPointerClick, IPointerHover, ILateStep
+public class Button : Component, IPointerDown, IPointerUp, IPointerClick, IPointerHover, ILateStep
 {
     private const float Briskness = 22;
 

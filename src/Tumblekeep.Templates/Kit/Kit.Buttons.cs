@@ -10,7 +10,7 @@ public static partial class Kit
     /// The name is the node's, the one analytics reports, and the one tutorials and tests find it by.
     /// </summary>
     public static Node Pressable(this Node node, string name, Action action, string sound = "ButtonClick") => node.Named(name).Solid().With(
-        new Button { Face = node },
+        new BriskoButton { Face = node },
         new InputBoundAction { action = action, uiName = name, audioClip = Assets.Get<AbstractAudioClip>(sound) });
 
     /// <summary>A glossy button, named after its text.</summary>

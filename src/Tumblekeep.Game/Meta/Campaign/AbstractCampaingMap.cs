@@ -1,12 +1,26 @@
 namespace Tumblekeep.Game.Meta;
 
 /// <summary>A map of the campaign and its levels, in the order they are played.</summary>
-public abstract partial class AbstractCampaingMap : DataAsset
+public abstract class AbstractCampaingMap : DataAsset
 {
     /// <summary>The name shown to the player.</summary>
     public string title = "";
     public AbstractLevelNode[] mapNodes = [];
     public Sprite? background;
+
+    /// <summary>Records the map as entered, and builds it and its nodes on the campaign screen.</summary>
+    public virtual void Init(ICampaingMapPopup iCampaingMapPopup)
+    {
+        var index = Setting.Current.campaingMaps.IndexOf(this);
+        Savegame.Current.progression.EnterOnMapAt(index);
+        SavedDataManager.SaveNow();
+
+        var map = iCampaingMapPopup.GetMap().Instantiate<ICampaingMap>();
+        map.SetBackground(background);
+        map.SetTitle(title);
+        foreach (var (position, node) in mapNodes.Index()) node.Init(iCampaingMapPopup.GetNode(node.GetType())!, map, index, position);
+        iCampaingMapPopup.InsertMap(map);
+    }
 }
 
 public sealed class StandardCampaignMap : AbstractCampaingMap;

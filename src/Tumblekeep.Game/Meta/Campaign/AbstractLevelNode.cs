@@ -1,7 +1,7 @@
 namespace Tumblekeep.Game.Meta;
 
 /// <summary>A level's place on its map. The kind of node picks the widget that shows it.</summary>
-public abstract partial class AbstractLevelNode : DataAsset
+public abstract class AbstractLevelNode : DataAsset
 {
     public AbstractLevel level = null!;
     public Vector3 position;
@@ -9,6 +9,23 @@ public abstract partial class AbstractLevelNode : DataAsset
 
     /// <summary>The first-win reward that the node advertises with a badge.</summary>
     public EconomyItem? rewardToShowInMap;
+
+    /// <summary>Builds the node's widget on its map.</summary>
+    public virtual void Init(Template inodeMap, ICampaingMap iCampaingMap, int mapIndex, int nodeIndex)
+    {
+        var nodeMap = inodeMap.Instantiate<INodeMap>();
+        nodeMap.go.Name = $"Node [{mapIndex},{nodeIndex}]";
+        nodeMap.SetLevelNode(this, mapIndex, nodeIndex);
+        iCampaingMap.SetNodeIn(nodeMap, position);
+    }
+
+    /// <summary>Chooses the level, and opens the popup that presents it.</summary>
+    public void OnClick(AbstractNode node)
+    {
+        var board = BlackBoard.Instance;
+        (board.mapIndex, board.levelIndex, board.level, board.menuWindowId) = (node.MapIndex, node.LevelIndex, level, WindowId.CampaignMap);
+        WindowManager.Instance.NavigateTo(WindowId.PrelevelPopup);
+    }
 }
 
 public sealed class StandardLevelNode : AbstractLevelNode;
