@@ -3,27 +3,32 @@ namespace Tumblekeep.Templates;
 /// <summary>Where everyone stands, measured from the middle of the battle area. "ForestBoard5" has a ring of five stones.</summary>
 public static class Boards
 {
-    private static readonly Vector2 RingCentre = new(0, -418);
-    private static readonly Vector2 RingRadii = new(392, 122);
+    /// <summary>Anticlockwise from the front. No stone is straight behind another, where the Keeper would hide it.</summary>
+    private static readonly Vector2[][] Rings =
+    [
+        [new(-150, -520), new(150, -520), new(385, -372), new(-385, -372)],
+        [new(0, -530), new(395, -450), new(235, -312), new(-235, -312), new(-395, -450)],
+        [new(-135, -530), new(135, -530), new(412, -452), new(280, -306), new(-280, -306), new(-412, -452)],
+    ];
 
     /// <summary>The middle, where a boss belongs; left and right; and two inner places for a pair.</summary>
-    private static readonly Vector2[] EnemyPlaces = [new(0, -88), new(-362, -136), new(362, -136), new(-215, -106), new(215, -106)];
+    private static readonly Vector2[] EnemyPlaces = [new(0, -88), new(-356, -132), new(356, -132), new(-215, -106), new(215, -106)];
 
     private static readonly Template Unmarked = new("Unmarked position", () => Group("View").With(new SpriteLayoutCombatPositionRenderer()));
 
     [Template]
     public static IEnumerable<Template> ByRegion() =>
         from region in Region.All
-        from stones in Enumerable.Range(4, 3)
-        select new Template($"{region.Name}Board{stones}", () => Board(region, stones));
+        from stones in Rings
+        select new Template($"{region.Name}Board{stones.Length}", () => Board(region, stones));
 
-    private static Node Board(Region region, int stones)
+    private static Node Board(Region region, Vector2[] stones)
     {
         var board = new LayoutController();
         var view = new Template("Stone", () => Stone(region));
         return Group("Board",
             Ring("Enemy positions", connects: false, EnemyPlaces.Select(EnemyPosition)).Out(out board.enemyPositions),
-            Ring("Player positions", connects: true, Enumerable.Range(0, stones).Select(index => PlayerPosition(index, stones, view))).Out(out board.playerPositions),
+            Ring("Player positions", connects: true, stones.Select((place, index) => PlayerPosition(place, index, view))).Out(out board.playerPositions),
             Group("Middle").Out(out board.middlePoint),
             Group("Top").At(0, 0).Out(out board.topTransform),
             Group("Bottom").At(0, -640).Out(out board.bottomTransform)).With(board);
@@ -38,11 +43,8 @@ public static class Boards
     private static Node EnemyPosition(Vector2 place, int index) => Group($"Enemy position {index}").At(place.X, place.Y)
         .With(new LayoutCombatPosition { iCombatPositionRenderer = Unmarked, type = LayoutCombatPositionType.regular });
 
-    private static Node PlayerPosition(int index, int stones, Template view)
+    private static Node PlayerPosition(Vector2 place, int index, Template view)
     {
-        // Anticlockwise from the front, and never at the very back, where the Keeper would hide the boss.
-        var (sin, cos) = MathF.SinCos(MathF.Tau * (index - (stones % 2 == 0 ? 0.5f : 0)) / stones);
-        var place = RingCentre + RingRadii * new Vector2(sin, -cos);
         var position = new LayoutCombatPosition
         {
             iCombatPositionRenderer = view,
@@ -62,12 +64,12 @@ public static class Boards
         var stone = Group("Stone",
             Picture("shadow", 330, 130).At(0, -42),
             WorldSprite(region.Stone).Pivoted(topFace).Out(out view.spriteRenderer),
-            Glow(Palette.Energy, new Clip(1.6f, loops: true).Fade("", (0, 0.35f), (0.5f, 0.95f), (1, 0.35f))).Out(out var reachable),
-            Glow(Palette.Gold, new Clip(1)).Out(out var occupied)).Scaled(0.86f).With(new RenderGroup()).Sorted(Layers.Ground, 2);
-        var price = Picture("counter-pill", 116, 56).At(0, -52).With(new RenderGroup()).Sorted(Layers.Widgets).Holding(
-            Icon("energy", 46).At(-23, 1),
-            Label("", 36).At(20, 1).Out(out view.textCost),
-            Picture("counter-pill", 116, 56).Tinted(new Color(1, 1, 1, 0.62f)).Out(out var unaffordable));
+            Glow(Palette.Energy, new Clip(1.6f, loops: true).Fade("", (0, 0.25f), (0.5f, 0.7f), (1, 0.25f))).Out(out var reachable),
+            Glow(Palette.PaleGold, new Clip(0.25f).Fade("", (0, 0), (1, 0.7f))).Out(out var occupied)).Scaled(0.86f).With(new RenderGroup()).Sorted(Layers.Ground, 2);
+        var price = Picture("counter-pill", 132, 56).At(0, -52).With(new RenderGroup { SortingLayer = Layers.Widgets }).Holding(
+            Icon("energy", 42).At(-33, 1),
+            Label("", 34).At(17, 1).Out(out view.textCost),
+            Picture("counter-pill", 132, 56).Tinted(new Color(1, 1, 1, 0.62f)).Out(out var unaffordable));
         view.spriteCost = price.Require<Image>();
         view.compositions = [new(LayoutCombatPositionType.button, picture, occupied, picture, reachable, picture, unaffordable)];
         view.barLine = Picture("stone-link", SpriteLayoutCombatPositionRenderer.BarLineWidth, 52).At(0, -8).Sorted(Layers.Ground, 1);

@@ -4,7 +4,8 @@ namespace Tumblekeep.Templates;
 internal static class CreatureParts
 {
     private const int StatusPlaces = 3;
-    private const float StatusPitch = 68;
+    private const float StatusPitch = 70;
+    private const int IconOrder = 2;
 
     /// <summary>A row of status icons that grows to the right of its node.</summary>
     public static readonly Template StatusRow = new("Statuses", BuildStatusRow);
@@ -21,15 +22,22 @@ internal static class CreatureParts
         return figure.Holding(Picture(Motion.Shadow, sprite.Size.X * (altitude > 0 ? 0.7f : 1.05f), sprite.Size.X * 0.26f).Sorted(Layers.Ground, 4));
     }
 
+    public static Node ElementBadge(float size) =>
+        WorldSprite("element-dawn").Scaled(size / 176).Sorted(Layers.Widgets, IconOrder).Holding(Plate("badge", 176));
+
     private static Node BuildStatusRow()
     {
         var row = new VisualStatusEffectController { statusIcons = [.. Enumerable.Range(0, StatusPlaces).Select(_ => new VisualStatusEffect())] };
         var places = row.statusIcons.Select((place, index) => Group("Status",
             StatusIcon().Out(out place.spriteRenderer),
-            Gauges.Number(42).At(20, -20).Out(out place.spriteNumbers)).At(index * StatusPitch, 0));
+            Gauges.Number(42).At(22, -22).With(new RenderGroup()).Sorted(Layers.Widgets, IconOrder + 1).Out(out place.spriteNumbers)).At(index * StatusPitch, 0));
         return Group("Statuses", [.. places, StatusIcon().At(StatusPlaces * StatusPitch, 0).Out(out row.maxStatusIcons)])
-            .With(new RenderGroup(), row).Sorted(Layers.Widgets, 1);
+            .With(row);
     }
 
-    private static Node StatusIcon() => WorldSprite("status-hidden").Scaled(0.5f).Animated(new Clip(0.3f).Scale("", (0, 0.2f), (0.5f, 1.5f), (1, 1)));
+    private static Node StatusIcon() => WorldSprite("status-hidden").Scaled(0.42f).Sorted(Layers.Widgets, IconOrder).Holding(Plate("slot-empty", 152))
+        .Animated(new Clip(0.3f).Scale("", (0, 0.2f), (0.5f, 1.5f), (1, 1)));
+
+    // Sorted on its own behind the icon that holds it, so that the two show and hide together.
+    private static Node Plate(string picture, float size) => Icon(picture, size).Sorted(Layers.Widgets, IconOrder - 1);
 }

@@ -46,12 +46,12 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
         };
 
         // A boss reaches up to the wave counters, so its statuses go beside its bar instead of above it.
-        var statuses = IsBoss ? new Vector2(barWidth / 2 + 60, 0) : new Vector2(-barWidth / 2 + 10, 66);
+        var statuses = IsBoss ? new Vector2(barWidth / 2 + 62, 0) : new Vector2(-barWidth / 2 + 4, 74);
         return Group(Id,
             Group("Model", Model().Out(out enemy.animationTrigger)).Out(out enemy.model),
             Group("Gauges",
                 Group("Life").At(20, 0).Out(out enemy.barLifeTransform),
-                WorldSprite("element-dawn").Scaled(0.58f).At(-barWidth / 2 + 6, 0).Sorted(Layers.Widgets, 1).Out(out enemy.spriteElement),
+                CreatureParts.ElementBadge(76).At(-barWidth / 2 + 4, 0).Out(out enemy.spriteElement),
                 Group("Statuses").At(statuses.X, statuses.Y).Out(out enemy.visualEffectTransform)).At(0, Height + 30),
             Group("Marker").Out(out enemy.selectionTransform),
             Group("Centre").At(0, Height * 0.48f).Out(out enemy.center),
@@ -69,10 +69,10 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
 
     private Node Marker()
     {
-        var arrow = Group("Arrow", Icon("marker-target", 88).Animated(new Clip(0.8f, loops: true).Bob("", 9)).Sorted(Layers.Widgets, 2));
+        var arrow = Group("Arrow", Icon("marker-target", 88).Animated(new Clip(0.8f, loops: true).Bob("", 9)).Sorted(Layers.Widgets));
         return Group("Marker",
             Picture("marker-ring", Width * 1.05f, Width * 0.32f).Sorted(Layers.Ground, 5).Animated(new Clip(0.22f).Scale("", (0, 1.5f), (1, 1))),
-            IsBoss ? arrow.At(-290, Height + 30).Turned(90) : arrow.At(96, Height + 108));
+            IsBoss ? arrow.At(-290, Height + 30).Turned(90) : arrow.At(100, Height + 116));
     }
 
     private Node Death() => Fx.Effect(0, Group("Burst",

@@ -32,17 +32,17 @@ public static class KeeperFigure
             moveStartSound = CreatureParts.Sound("Hop"),
             moveEndSound = CreatureParts.Sound("Land"),
         };
-        var figure = CreatureParts.Standing("keeper", 0.6f, new Facing { isDrawnFacingRight = true, animator = animator }).With(animator);
+        var figure = CreatureParts.Standing("keeper", 0.57f, new Facing { isDrawnFacingRight = true, animator = animator }).With(animator);
         figure.Child("lantern")!.Holding(Picture("fx-glow", 330, 330).Named(Light).At(0, -92).Tinted(Palette.Gold.WithAlpha(0.55f)).Glowing()
             .Sorted(Layers.Figures, BriskoCharacter.ModelOrder + 1));
         return Group("Keeper",
             figure.Out(out keeper.modelMeshRenderer),
-            WorldSprite("element-dawn").Scaled(0.42f).At(0, -44).Sorted(Layers.Widgets, 1).Out(out keeper.spriteElement),
+            CreatureParts.ElementBadge(58).At(0, -50).Out(out keeper.spriteElement),
             WorldSprite("face-move").Scaled(0.75f).Pivoted(Anchor.Bottom).Sorted(Layers.Widgets, 2).Out(out keeper.movePathIcon)
                 .Animated(new Clip(0.8f, loops: true).Bob("", 8)),
             Group("Centre").At(0, 140).Out(out keeper.center),
             Group("Top").At(0, 250).Out(out keeper.overTheTop),
-            Group("Statuses").At(-68, 330).Out(out keeper.visualEffectTransform)).With(keeper);
+            Group("Statuses").At(-70, 310).Out(out keeper.visualEffectTransform)).With(keeper);
     }
 
     private static StateGraph Graph()
