@@ -55,7 +55,7 @@ public static class BoardPieces
         var side = isBarrier ? -1 : 1;
         return Group("Blocker view",
             WorldSprite(picture.Name).Pivoted(new Vector2(0.5f, 0.1f)).Scaled(0.56f).Sorted(Layers.Figures).Out(out view.spriteRenderer),
-            Group("Hits", Icon(isBarrier ? "stat-defence" : "badge", 62), Label("", 34).At(0, 2).Out(out view.textmesh))
-                .At(side * 46, 96).With(new RenderGroup()).Sorted(Layers.Widgets)).With(view.animator, view);
+            Group("Hits", Icon(isBarrier ? "status-shield" : "badge", 60), Label("", 34).At(0, 2).Out(out view.textmesh))
+                .At(side * 50, 26).With(new RenderGroup()).Sorted(Layers.Widgets)).With(view.animator, view);
     }
 }
