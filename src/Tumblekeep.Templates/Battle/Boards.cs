@@ -66,7 +66,10 @@ public static class Boards
             WorldSprite(region.Stone).Pivoted(topFace).Out(out view.spriteRenderer),
             Glow(Palette.Energy, new Clip(1.6f, loops: true).Fade("", (0, 0.25f), (0.5f, 0.7f), (1, 0.25f))).Out(out var reachable),
             Glow(Palette.PaleGold, new Clip(0.25f).Fade("", (0, 0), (1, 0.7f))).Out(out var occupied)).Scaled(0.86f).With(new RenderGroup()).Sorted(Layers.Ground, 2);
-        var price = Picture("counter-pill", 132, 56).At(0, -52).With(new RenderGroup { SortingLayer = Layers.Widgets }).Holding(
+
+        // In front of whatever lies on this stone, but behind a Keeper who stands further down.
+        var depth = new RenderGroup { SortingLayer = Layers.Figures, SortingOrder = BriskoCharacter.ModelOrder };
+        var price = Picture("counter-pill", 132, 56).At(0, -52, -0.06f).With(depth).Holding(
             Icon("energy", 42).At(-33, 1),
             Label("", 34).At(17, 1).Out(out view.textCost),
             Picture("counter-pill", 132, 56).Tinted(new Color(1, 1, 1, 0.62f)).Out(out var unaffordable));

@@ -15,7 +15,7 @@ public static class Counters
     // Each number takes an arc of its own, so that a flurry of hits stays readable.
     private static Clip Thrown()
     {
-        var (drift, height) = (Rng.Cosmetic.Range(-95f, 95f), Rng.Cosmetic.Range(70f, 120f));
+        var (drift, height) = (Rng.Cosmetic.Range(-115f, 115f), Rng.Cosmetic.Range(50f, 130f));
         return Pop().MoveX("Label", (0, 0), (0.25f, drift * 0.7f), (1, drift)).MoveY("Label", (0, 0), (0.3f, height), (1, height - 45));
     }
 

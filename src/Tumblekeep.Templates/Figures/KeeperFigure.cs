@@ -75,13 +75,12 @@ public static class KeeperFigure
         .Scale(Light, (0.2f, 1), (0.38f, 2.6f), (1, 1));
 
     private static Clip Heal() => new Clip(0.9f)
-        .ScaleY(Whole, (0, 1), (0.15f, 0.94f), (0.4f, 1.06f), (0.75f, 1.04f), (1, 1)).Tint(Whole, (0, Color.White), (0.4f, Color.Hex(0xc8ffb8)), (1, Color.White))
+        .ScaleY(Whole, (0, 1), (0.15f, 0.94f), (0.4f, 1.06f), (0.75f, 1.04f), (1, 1))
         .MoveY(Staff, (0.1f, 0), (0.4f, 34), (0.75f, 30), (1, 0)).Turn("head", (0.1f, 0), (0.4f, 7), (0.75f, 7), (1, 0))
         .Turn("arm-front", (0.1f, 0), (0.4f, -34), (0.75f, -30), (1, 0)).Sway("lantern", 16, cycles: 2).Scale(Light, (0, 1), (0.45f, 2.1f), (1, 1));
 
     private static Clip Meditate() => new Clip(1)
         .MoveY(Whole, (0, 0), (0.35f, 48), (0.7f, 56), (1, 0)).Scale(Motion.Shadow, (0, 1), (0.5f, 0.75f), (1, 1))
-        .Tint(Whole, (0, Color.White), (0.5f, Color.Hex(0xb8f4ff)), (1, Color.White))
         .Turn("head", (0, 0), (0.3f, -7), (0.75f, -7), (1, 0)).Turn("leg-front", (0, 0), (0.4f, 14), (1, 0)).Turn("leg-back", (0, 0), (0.4f, -14), (1, 0))
         .Sway("cape", 8, cycles: 2).Sway("scarf-tail", 14, cycles: 3).Scale(Light, (0, 1), (0.5f, 1.7f), (1, 1));
 
@@ -93,7 +92,7 @@ public static class KeeperFigure
     private static Clip Dead() => new Clip(0.9f)
         .Turn(Whole, (0, 0), (0.2f, 12), (0.38f, -5), (0.72f, 84), (0.84f, 76), (1, 82))
         .MoveX(Whole, (0.38f, 0), (0.72f, 190)).MoveY(Whole, (0.38f, 0), (0.58f, 110), (0.72f, 96), (0.84f, 116), (1, 100))
-        .Tint(Whole, (0, Color.Hex(0xff6a5a)), (0.3f, Color.White), (1, Color.Hex(0x9a90b0)))
+        .Tint(Whole, (0, Color.Hex(0xff6a5a)), (0.3f, Color.White), (1, Color.Hex(0xc4bcd8)))
         .Turn("head", (0.3f, 0), (0.8f, 8)).Turn(Staff, (0.3f, 0), (0.8f, -14)).Turn("lantern", (0.3f, 0), (0.75f, -85), (0.9f, -58), (1, -68))
         .Fade(Light, (0, 1), (0.3f, 0.2f), (0.45f, 0.9f), (1, 0));
 
