@@ -10,6 +10,9 @@ public sealed class CombatRenderer : Singleton<CombatRenderer>
     public MotivatorRenderer motivatorRenderer = null!;
     public CombatOverlayRenderer combatOverlayRenderer = null!;
 
+    /// <summary>How long the Keeper is seen to cheer before the win is announced.</summary>
+    public float victorySeconds;
+
     private readonly List<AbstractCombatCreatureRenderer> combatCreatureRenderers = [];
     private Node? combatArea;
 
@@ -31,6 +34,7 @@ public sealed class CombatRenderer : Singleton<CombatRenderer>
         combat.OnPlayerCombatCreatureCreated += OnPlayerCombatCreatureCreated;
         combat.OnCombatCreatureCreated += OnCombatCreatureCreated;
         combat.OnInitEncounter += OnInitEncounter;
+        combat.beforeWinWedge.AddWedge(ShowVictory);
     }
 
     /// <summary>Shows a creature's resolved turn, and calls back once when it has been shown.</summary>
@@ -101,6 +105,8 @@ public sealed class CombatRenderer : Singleton<CombatRenderer>
     private void OnCombatCreatureCreated(AbstractCombatCreature creature) => AddNewCombatCreatureRenderer(creature, enemyRendererTemplate);
 
     private void OnInitEncounter() => PlayerCombatCreatureRenderer?.NewEncounterStarted();
+
+    private void ShowVictory(Action isDone, object?[] arguments) => CombatManager.Instance.Player!.VisualVictory(() => Delay(victorySeconds, isDone));
 
     private void AddNewCombatCreatureRenderer(AbstractCombatCreature creature, Template template)
     {

@@ -22,7 +22,10 @@ public static class EnemyFlows
     public static StateGraph EnemyDieByDieFlow() => Flow(first: "First die")
         .State("First die", () => new CombatCreatureRendererFlowStartIterator()).On(Next, "First die", "Act").On(End, "First die", "Done")
         .State("Act", () => new ExecuteDiceActionEnemy()).On(Next, "Act", "Next die")
-        .State("Next die", () => new CombatCreatureRendererFlowEndIterator()).On(Next, "Next die", "Act").On(End, "Next die", "Done");
+        .State("Next die", () => new CombatCreatureRendererFlowEndIterator()).On(Next, "Next die", "Act").On(End, "Next die", "Gloat")
+
+        // After a fatal blow the Keeper is seen to fall before the loss is announced.
+        .State("Gloat", new Clip(0.8f)).When(_ => CombatManager.Instance.Player is not { HasFallen: true }, "Gloat", "Done").After("Gloat", "Done");
 
     [Template]
     public static StateGraph EnemyAtOnceFlow() => AllAtOnce().On(Next, "Act", "Done");

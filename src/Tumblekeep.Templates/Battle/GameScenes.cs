@@ -27,6 +27,7 @@ public static class GameScenes
         {
             playerRendererTemplate = Template.Named("PlayerRenderer"),
             enemyRendererTemplate = Template.Named(nameof(EnemyFlows.EnemyRenderer)),
+            victorySeconds = 0.8f,
         };
         return Group("CombatRenderer",
             CameraRig().Out(out renderer.combatCamera),

@@ -65,7 +65,7 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
     public void Hit(float amount, bool isCritical, Action? doneCallback)
     {
         currentHP = Math.Clamp(currentHP - amount, 0, maxHP);
-        CombatRenderer.Instance.ShakeCamera(amount / maxHP);
+        CombatRenderer.Instance.ShakeCamera(maxHP > 0 ? amount / maxHP : 0);
         VisualHit(amount, isCritical, doneCallback);
     }
 

@@ -106,9 +106,7 @@ public sealed class PembryCharacter : AbstractVisualCreature
         if (hitCounter != null)
             stage.VisualEffectsManager.SpawnCounterEffect(hitCounter, overTheTop, stage.CombatCamera, WindowManager.Instance.CurrentWindow.Canvas!.Camera!, -amount);
         Trace("make a visual hit");
-
-        // A skill can strike while kept dice are previewed, and the bar's animation would wipe their preview.
-        Bar?.AnimateValue(currentHP, Settings.timeHitting, () => UpdateSimulatedHP(null));
+        Bar?.AnimateValue(currentHP, Settings.timeHitting, RestorePreview);
         hitAudioClip?.Play(Node);
         Animate(Settings.timeHitting, Flinch, callback);
     }
@@ -132,6 +130,12 @@ public sealed class PembryCharacter : AbstractVisualCreature
 
     // A tween, unlike a routine, still reports when a death switches the figure off halfway through.
     private void Animate(float seconds, Action<float> show, Action? callback) => Tween.Value(Node, 0, 1, seconds, show).Eased(Ease.Linear).OnComplete(callback);
+
+    // A skill can strike while kept dice are still previewed, and the bar's animation wipes their preview.
+    private void RestorePreview()
+    {
+        if (CombatManager.Instance.Player is { IsPlanning: true }) UpdateSimulatedHP(null);
+    }
 
     private void Flinch(float progress)
     {
