@@ -16,6 +16,15 @@ public sealed partial class Play
         && fighter.slotMachine is { AreAllDiceReady: true, AreAllSelected: false }
         && fighter.combatAI.EnemySquad.IsAnyoneAlive && Showing == WindowId.Game && Windows.IsReady;
 
+    /// <summary>Starts a first run straight in a fight. The level stands in for the campaign's first, so that its outcome can be recorded.</summary>
+    public static Play InFight(Func<AbstractLevel> level, ulong seed = 1)
+    {
+        var game = new Play(seed, isDevelopment: false);
+        BlackBoard.Instance.level = Assets.All<Setting>().Single().campaingMaps[0].mapNodes[0].level = level();
+        game.World.Scenes.Load("GameScene");
+        return game.Until(() => Fighter != null, what: "the fight to begin");
+    }
+
     public Play UntilDeciding() => Until(() => IsDeciding, LongestWaitForATurn, "the player's turn");
 
     /// <summary>Keeps a die, or lets a kept one go, and waits out the tap's cool-down.</summary>
