@@ -30,8 +30,8 @@ public static class GameScreen
         ]).With(new Canvas { Camera = camera }, view).Set<GameWindowLogic>(logic =>
         {
             logic.diceUIRendererTemplate = new Template("Slot", Slot);
-            logic.counterHitEffectTemplate = Template.Find("HitCounter")!;
-            logic.counterHealEffectTemplate = Template.Find("HealCounter")!;
+            logic.counterHitEffectTemplate = Template.Named(nameof(Counters.HitCounter));
+            logic.counterHealEffectTemplate = Template.Named(nameof(Counters.HealCounter));
             logic.gameMusic = Assets.Get<AbstractAudioClip>("MusicBattle");
         });
     }
