@@ -3,14 +3,17 @@ namespace Tumblekeep.Templates;
 /// <summary>The solid die, for the tray and the shrine.</summary>
 public static class DieModels
 {
-    private const float Roundness = 0.17f;
-    private const float SymbolShare = 0.74f;
+    private const float Roundness = 0.19f;
+    private const float SymbolShare = 0.84f;
     private const float SymbolPicture = 128;
 
     private static readonly Vector3[] Sides = [new(0, 0, 0), new(0, 90, 0), new(0, 180, 0), new(0, 270, 0), new(90, 0, 0), new(-90, 0, 0)];
 
-    /// <summary>Leans a table towards the camera, so that the face on top is read almost flat and two sides show beside it.</summary>
-    public static Vector3 TableTilt => new(-73, 12, 0);
+    // Shows a little of the right side, as in the painted dice. Leaning the table instead would make every jump go sideways.
+    private static readonly Vector3 RestingLean = new(0, 0, 9);
+
+    /// <summary>Leans a table towards the camera, so that the face on top is read almost flat.</summary>
+    public static Vector3 TableTilt => new(-76, 0, 0);
 
     /// <summary>A rounded cube with a <see cref="Dice3DController"/>. It shows the face that points up, along its parent's y axis.</summary>
     public static Node Cube(float size)
@@ -23,9 +26,9 @@ public static class DieModels
         var facingUp = Rotations.FromEuler(new Vector3(90, 0, 0));
         foreach (var side in Sides.Select(Rotations.FromEuler))
         {
-            var resting = facingUp * Quaternion.Inverse(side);
-            die.orientationsQuaternions.Add(resting);
-            die.Rotations.Add(new DiceRotation(Rotations.ToEuler(resting), irrelevantAxisRotation: 1));
+            var landed = facingUp * Quaternion.Inverse(side);
+            die.orientationsQuaternions.Add(Rotations.FromEuler(RestingLean) * landed);
+            die.Rotations.Add(new DiceRotation(Rotations.ToEuler(landed), irrelevantAxisRotation: 1));
             die.spriteRenderers.Add(new SpriteRenderer { OneSided = true });
             cube.AddChild(OnSide("Face", side).Scaled(size * SymbolShare / SymbolPicture).With(die.spriteRenderers[^1], new DieFace()));
         }
@@ -42,7 +45,7 @@ public static class DieModels
     private static Dice3DController Tumbling(float size) => new()
     {
         rollFlightTime = 0.72f,
-        maxJumpHeight = size * 3.2f,
+        maxJumpHeight = size * 3.4f,
         jumpRandomizeMin = 0.88f,
         jumpRandomizeMax = 1.1f,
         delayMax = 0.09f,

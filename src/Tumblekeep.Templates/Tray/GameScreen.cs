@@ -16,8 +16,8 @@ public static class GameScreen
         [
             Group("Display camera").At(0, 0, -1).With(camera),
             Group("Battle area").Stretched(bottom: TrayHeight).Out(out view.battleArea),
-            SpinHint().Pin(Anchor.Bottom, 0, TrayHeight + 52).Out(out logic.spinHint),
             Picture("dice-tray").Pivoted(Anchor.Bottom).Pin(Anchor.Bottom).Solid(),
+            SpinHint().Pin(Anchor.Bottom, 0, TrayHeight + 52).Out(out logic.spinHint),
             Gauge("Life", "life", 570, Palette.Life, Palette.Warning).Pin(Anchor.BottomLeft, 340, BarsY).Out(out logic.liveBarUiController),
             Logo("heart", "LifePulse").Pin(Anchor.BottomLeft, 64, BarsY).Out(out view.hpLogo).Out(out logic.hpUiTweenEffectController),
             Gauge("Energy", "energy", 376, Color.White, Palette.Lilac).Pin(Anchor.BottomLeft, 878, BarsY).Out(out logic.energyBarUiController),
@@ -59,17 +59,25 @@ public static class GameScreen
     private static Node SpinHint()
     {
         var states = new StateGraph("Hidden")
-            .State("Hidden", new Clip(0.1f).Fade("", (0, 0)).MoveY("", (0, -60)))
-            .State("Shown", new Clip(1.2f, loops: true).MoveY("icon-swipe-up", (0, -4), (0.5f, 10), (1, -4)))
-            .When(animator => animator.GetBool(SpinHintUIController.SHOWN), "Hidden", "Shown", fade: 0.15f)
-            .When(animator => !animator.GetBool(SpinHintUIController.SHOWN), "Shown", "Hidden", fade: 0.15f);
+            .State("Hidden", new Clip(0.1f).Fade("", (0, 0)).Fade("Keep hint", (0, 0)).MoveX("Spins", (0, -80)).MoveX("Spin gesture", (0, 80)))
+            .State("Spin", Beckoning().Fade("Keep hint", (0, 0)))
+            .State("Keep", Beckoning());
+        foreach (var state in (string[])["Hidden", "Spin", "Keep"])
+            states.When(animator => HintFor(animator) == state, StateGraph.Any, state, fade: 0.14f);
+
         var hint = new SpinHintUIController { animator = new Animator(states) };
         return Group("Spin hint",
             Picture("counter-pill", 320, 80).Named("Spins").At(-370, 0)
                 .Holding(Icon("icon-reroll", 56).At(-114, 0), Label("", 33, 210, Palette.PaleGold).At(26, 0).Out(out hint.spinsText)),
-            Picture("counter-pill", 340, 80).At(360, 0)
-                .Holding(Icon("icon-swipe-up", 66).At(-124, 2), Label("Drag up to spin", 29, 236).At(26, 0)))
+            Picture("counter-pill", 340, 80).Named("Spin gesture").At(360, 0)
+                .Holding(Icon("icon-swipe-up", 58).At(-124, -2), Label("Drag up to spin", 29, 236).At(26, 0)),
+            Label("Click a die to keep it", 32, color: Palette.Lilac).Named("Keep hint").At(0, -172))
             .With(hint.animator, hint);
+
+        static Clip Beckoning() => new Clip(1.2f, loops: true).MoveY("icon-swipe-up", (0, -2), (0.5f, 8), (1, -2));
+
+        static string HintFor(Animator animator) =>
+            animator.GetBool(SpinHintUIController.NOTHING_KEPT) ? "Keep" : animator.GetBool(SpinHintUIController.SHOWN) ? "Spin" : "Hidden";
     }
 
     private static Node Waves()

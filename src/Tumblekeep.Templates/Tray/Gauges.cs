@@ -37,7 +37,7 @@ public static class Gauges
     private static Node LayeredBar(float width, string fill)
     {
         var bar = new SpriteBar();
-        var throb = new Clip(0.7f, loops: true).Fade("", (0, 1), (0.5f, 0.55f), (1, 1));
+        var throb = new Clip(0.7f, loops: true).Tint("", (0, Color.White), (0.5f, Palette.Gold), (1, Color.White));
         return Group("Bar",
             Picture("bar-track", width, BarHeight).Out(out bar.barSprite),
             Layer(Picture("bar-fill-preview", width, BarHeight).Playing(throb)).Out(out bar.middleBarSprite),

@@ -10,9 +10,9 @@ public static class HeroCard
         var card = new CardRenderer { powerUpAnimator = new Animator(ButtonStates()) };
         return Group("Card",
             Picture("card-back-ember").Out(out card.characterBackground),
-            Group("Window", Icon("hero-kessa", 270).At(-6, 2).Out(out card.character)).Sized(184, 240).With(new Mask()),
+            Group("Window", Icon("hero-kessa", 244).At(-5, 16).Out(out card.character)).Sized(184, 240).With(new Mask()),
             Picture("card-frame-ember").Out(out card.stroke),
-            Icon("element-ember", 62).At(-72, 102).Out(out card.element),
+            Icon("badge", 72).At(-70, 100).Holding(Icon("element-ember", 50).Out(out card.element)),
             Mark("Strong", 0, Palette.Life).Out(out card.stronger),
             Mark("Weak", 180, Palette.Warning).Out(out card.weaker),
             Picture("bar-track", 188, 66).At(0, ButtonY).Out(out card.powerUpBackground),

@@ -6,8 +6,8 @@ public static class TrayDie
     public static readonly Vector2 SlotSize = new(212, 552);
     public const float CardY = -140;
 
-    private const float DieSize = 146;
-    private const float DieY = 88;
+    private const float DieSize = 152;
+    private const float DieY = 90;
     private const float CameraDepth = 2;
 
     [Template]
@@ -33,7 +33,7 @@ public static class TrayDie
             Group("Lift",
                 Picture("fx-glow", 380, 380).Tinted(Palette.Gold).Glowing().Named("Glow"),
                 Table().Out(out die.dice3DController)).At(0, DieY),
-            Number().At(0, 240).Out(out die.infoText),
+            Number().At(0, 238).Out(out die.infoText),
             CriticalBadge().At(0, DieY - 34).Out(out die.criticalBadge),
             Area("Die area", 212, 280, longPress: 1).At(0, 132).Out(out die.diceInput),
             Area("Portrait area", 200, 180, longPress: 0.7f).At(0, CardY + 40).Out(out die.portraitInput),
@@ -51,7 +51,7 @@ public static class TrayDie
     private static Node Table()
     {
         var cube = DieModels.Cube(DieSize);
-        var halo = new MeshRenderer { Mesh = cube.Require<Dice3DController>().meshRenderer.Mesh, OutlineWidth = 15, OutlineColor = Color.Hex(0xfff2ad) };
+        var halo = new MeshRenderer { Mesh = cube.Require<Dice3DController>().meshRenderer.Mesh, OutlineWidth = 14, OutlineColor = Color.Hex(0xfff2ad) };
         cube.AddChild(Group("Halo").With(halo)).SiblingIndex = 0;
         return new Node("Table") { LocalEulerAngles = DieModels.TableTilt }.Holding(cube);
     }

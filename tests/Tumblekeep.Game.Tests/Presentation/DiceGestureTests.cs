@@ -2,7 +2,7 @@ namespace Tumblekeep.Game.Tests;
 
 public sealed class DiceGestureTests : IDisposable
 {
-    private readonly Play game = Play.InFight(() => Skirmish.Level(["Vesper", "Aurel", "Pim"], 1, "OldStump")).UntilDeciding();
+    private readonly Play game = Play.InFight(() => Skirmish.Level(["Skerry", "Aurel", "Pim"], 1, "OldStump")).UntilDeciding();
 
     private static SlotDiceRenderer Die => Play.Tray[0];
 

@@ -25,7 +25,7 @@ public sealed class DieModelTests : IDisposable
             var top = die.spriteRenderers.MaxBy(face => face.Node.Position.Y)!;
             seen.Add(top);
             Assert.Same(action.visual.icon, top.Sprite);
-            Assert.Equal(0, Vector3.Distance(top.Node.Position, new Vector3(0, 50, 0)), tolerance: 0.01);
+            Assert.Equal(Vector3.Zero, die.Node.LocalPosition);
             Assert.Equal(1, top.Node.TransformDirection(Vector3.UnitY).Z, tolerance: 0.001);
             Assert.Equal(0, Vector3.Distance(top.Node.Position, die.CurrentParticleTransform.Position), tolerance: 0.01);
         }

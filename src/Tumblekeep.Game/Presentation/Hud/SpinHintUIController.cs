@@ -1,9 +1,10 @@
 namespace Tumblekeep.Game.Presentation;
 
-/// <summary>While the player decides, says how many spins are left and how to use one.</summary>
+/// <summary>While the player decides, says how many spins are left and how the dice are handled.</summary>
 public sealed class SpinHintUIController : Component, IStep
 {
     public const string SHOWN = "Shown";
+    public const string NOTHING_KEPT = "NothingKept";
 
     public Animator animator = null!;
     public Text spinsText = null!;
@@ -16,6 +17,7 @@ public sealed class SpinHintUIController : Component, IStep
     {
         var isPlanning = Player.IsAlive() && Player is { IsReady: false, IsDead: false, combatAI.isAuto: false, slotMachine.CurrentSpin: > 0 };
         animator.SetBool(SHOWN, isPlanning);
+        animator.SetBool(NOTHING_KEPT, isPlanning && Player!.IsThinking && !Player.slotMachine.SlotDices.Exists(static die => die.isSelected));
         if (!isPlanning || shownSpins == Player!.RemainingSpin) return;
 
         shownSpins = Player.RemainingSpin;
