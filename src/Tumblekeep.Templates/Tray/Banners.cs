@@ -30,7 +30,7 @@ public static class Banners
 
     private static Node Turn(string text, Color color, string sound, int side)
     {
-        var sweep = new Clip(0.62f)
+        var sweep = new Clip(0.58f)
             .ScaleY("banner-strip", (0, 0), (0.16f, 1), (0.84f, 1), (1, 0))
             .MoveX("Label", (0, side * 800), (0.2f, side * 26), (0.8f, -side * 26), (1, -side * 800))
             .Fade("Label", (0, 0), (0.15f, 1), (0.85f, 1), (1, 0));
@@ -39,11 +39,11 @@ public static class Banners
 
     private static Node Combo()
     {
-        var slam = new Clip(0.8f)
+        var slam = new Clip(0.72f)
             .Scale("ribbon-gold", (0, 0.2f), (0.14f, 1.42f), (0.26f, 1.25f), (0.85f, 1.3f), (1, 1.5f))
             .Scale("fx-rays", (0, 0.2f), (0.25f, 1), (1, 1.15f)).Spin("fx-rays", -40)
             .Fade("", (0, 0), (0.08f, 1), (0.85f, 1), (1, 0));
-        return Message("BannerMessage", slam, Picture("fx-rays", 760, 760).Tinted(Palette.Gold).Glowing(), Ribbon("Combo!", "ribbon-gold")).At(0, -130);
+        return Message("BannerMessage", slam, Picture("fx-rays", 700, 700).Tinted(Palette.Gold.WithAlpha(0.7f)).Glowing(), Ribbon("Combo!", "ribbon-gold")).At(0, -130);
     }
 
     private static Node Message(string sound, Clip clip, params IEnumerable<Node> parts)
@@ -70,14 +70,14 @@ public static class Banners
         {
             animator = new Animator(states),
             characterTemplate = new Template("Hero banner", Hero),
-            motivatorCharacterHeights = [420, 190],
+            motivatorCharacterHeights = [450, 176],
         };
         return Group("Heroes",
             Wash(Palette.Night.WithAlpha(0.55f)).Named("Shade").Stretched(bottom: 640),
             Column(14).At(0, 320).Out(out heroes.bannerParent)).Stretched().With(heroes.animator, heroes);
     }
 
-    // The skill's name sits low, where the shallow banners of a whole party cut it off: they announce an attack, not a skill.
+    // The skill's name hangs from the top, so the shallow banners of a whole party cut it off: they announce an attack, not a skill.
     private static Node Hero()
     {
         var states = new StateGraph("Hidden")
@@ -89,10 +89,10 @@ public static class Banners
         var banner = new MotivatorCharacterController { animator = new Animator(states) };
         return Group("Hero banner",
             Picture("banner-ember").Stretched().Out(out banner.background),
-            Icon("hero-kessa", 580).Named("Portrait").At(0, -6).Out(out banner.portrait),
-            Label("", 76, width: 540).Named("Skill").At(0, -146).Out(out banner.skillName),
+            Icon("hero-kessa", 580).Named("Portrait").At(0, -14).Out(out banner.portrait),
+            Label("", 84, width: 520).Named("Skill").Pin(Anchor.Top, 0, -225).Out(out banner.skillName),
             Edge(Anchor.Top),
-            Edge(Anchor.Bottom)).Sized(Screen.Width, 420).With(new Mask(), banner.animator, banner).Posed(Unseen);
+            Edge(Anchor.Bottom)).Sized(Screen.Width, 450).With(new Mask(), banner.animator, banner).Posed(Unseen);
 
         static Node Edge(Vector2 side) => Group("Edge", Wash(Palette.Ink), Wash(Palette.Gold).Stretched(top: 3, bottom: 3))
             .Sized(Screen.Width, 14).Pivoted(side).Pin(side);

@@ -26,8 +26,11 @@ public static class PlayerFlows
         return new Node("Player renderer").With(renderer.animator, renderer);
     }
 
+    /// <summary>An attack reports as it leaves the die, so each die's coming to rest is what keeps the blows apart.</summary>
     [Template]
-    public static StateGraph PlayerAttackFlow() => DieByDie()
+    public static StateGraph PlayerAttackFlow() => DieByDie(restsInParallel: false)
+        .On(Next, "Act", "Rest")
+        .State("Rest", () => new SetDiceNonSelected()).On(Next, "Rest", "Next die")
         .On(Next, "Rise", "Choose")
         .When(animator => DiceActing(animator) >= Charge, "Choose", "Heroes")
         .After("Choose", "Stamp")
@@ -35,7 +38,7 @@ public static class PlayerFlows
         .State("Stamp", () => new SetCriticalBadge()).On(Next, "Stamp", "Stance");
 
     [Template]
-    public static StateGraph PlayerActionFlow() => DieByDie().On(Next, "Rise", "Stance");
+    public static StateGraph PlayerActionFlow() => DieByDie(restsInParallel: true).On(Next, "Rise", "Stance").On(Next, "Act", "Next die");
 
     private static StateGraph ComboFlow() => new StateGraph("Idle")
         .On(AbstractCombatCreatureRenderer.START_STATE_TRIGGER, "Idle", "Highlight")
@@ -44,14 +47,14 @@ public static class PlayerFlows
         .State("Name", () => new DisplayComboText()).On(Next, "Name", "Done")
         .State("Done", () => new EndComboActions());
 
-    // Leaves the way from "Rise" to "Stance" to the caller.
-    private static StateGraph DieByDie() => new StateGraph("Idle")
+    // Leaves the ways from "Rise" to "Stance" and from "Act" to "Next die" to the caller.
+    private static StateGraph DieByDie(bool restsInParallel) => new StateGraph("Idle")
         .On(AbstractCombatCreatureRenderer.START_STATE_TRIGGER, "Idle", "Rise")
         .State("Rise", () => new SetDiceWaitingForAction { riseCardClip = Assets.Get<AbstractAudioClip>("CardRise") })
         .State("Stance", Stance).On(Next, "Stance", "First die")
         .State("First die", () => new CombatCreatureRendererFlowStartIterator()).On(Next, "First die", "Lunge").On(End, "First die", "Done")
         .State("Lunge", () => new SetDiceToAction()).On(Next, "Lunge", "Act")
-        .State("Act", () => new ExecuteDiceAction { diceNonSelectedInParallel = true }).On(Next, "Act", "Next die")
+        .State("Act", () => new ExecuteDiceAction { diceNonSelectedInParallel = restsInParallel })
         .State("Next die", () => new CombatCreatureRendererFlowEndIterator()).On(Next, "Next die", "Lunge").On(End, "Next die", "Done")
         .State("Done", () => new CombatCreatureRendererEndState());
 

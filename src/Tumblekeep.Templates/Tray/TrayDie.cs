@@ -10,6 +10,9 @@ public static class TrayDie
     private const float DieY = 90;
     private const float CameraDepth = 2;
 
+    /// <summary>An action leaves its die this long after the die starts to lunge, which sets the beat of a turn.</summary>
+    private const float WindUp = 0.11f;
+
     [Template]
     public static Node SlotDie()
     {
@@ -95,18 +98,18 @@ public static class TrayDie
             .State(SlotDiceRenderer.SELECTED_TRIGGER, Kept().Scale("Lift", (0, 0.88f), (0.45f, 1.1f), (1, 1)), () => new OnSelectedState())
             .State(SlotDiceRenderer.READYTOACTION_TRIGGER, Kept(), () => new OnReadyToAttackState())
             .State(SlotDiceRenderer.WAITINGTOACTION_TRIGGER, Raised(new Clip(0.5f, loops: true)).Turn("Lift", (0, -2), (0.5f, 2), (1, -2)))
-            .State(SlotDiceRenderer.ACTION_TRIGGER, Raised(new Clip(0.34f))
+            .State(SlotDiceRenderer.ACTION_TRIGGER, Raised(new Clip(2 * WindUp))
                 .MoveY("Lift", (0, 30), (0.2f, 14), (0.6f, 62), (1, 36)).Scale("Lift", (0, 1), (0.2f, 0.92f), (0.6f, 1.22f), (1, 1.06f))
                 .MoveY("Number", (0, 0), (0.2f, 0), (0.6f, 44), (1, 12)));
 
         return graph
             .On(SlotDiceRenderer.NORMAL_TRIGGER, StateGraph.Any, fade: 0.1f)
             .On(SlotDiceRenderer.NONSELECTED_TRIGGER, StateGraph.Any, fade: 0.1f)
-            .On(SlotDiceRenderer.USED_TRIGGER, StateGraph.Any, fade: 0.16f)
+            .On(SlotDiceRenderer.USED_TRIGGER, StateGraph.Any, fade: 0.12f)
             .On(SlotDiceRenderer.SELECTED_TRIGGER, StateGraph.Any, fade: 0.08f)
             .On(SlotDiceRenderer.READYTOACTION_TRIGGER, StateGraph.Any, fade: 0.1f)
             .On(SlotDiceRenderer.WAITINGTOACTION_TRIGGER, StateGraph.Any, fade: 0.08f)
-            .On(SlotDiceRenderer.ACTION_TRIGGER, StateGraph.Any);
+            .On(SlotDiceRenderer.ACTION_TRIGGER, StateGraph.Any, fade: WindUp);
 
         static Clip Resting(Color tint) => new Clip(0.1f)
             .Tint("Table", (0, tint)).Fade("Halo", (0, 0)).Fade("Glow", (0, 0)).Fade("Number", (0, 0)).MoveY("Number", (0, -40));

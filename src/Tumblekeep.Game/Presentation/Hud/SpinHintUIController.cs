@@ -15,7 +15,7 @@ public sealed class SpinHintUIController : Component, IStep
 
     public void Step()
     {
-        var isPlanning = Player.IsAlive() && Player is { IsReady: false, IsDead: false, combatAI.isAuto: false, slotMachine.CurrentSpin: > 0 };
+        var isPlanning = Player.IsAlive() && Player is { IsPlanning: true, IsReady: false, combatAI.isAuto: false, slotMachine.CurrentSpin: > 0 };
         animator.SetBool(SHOWN, isPlanning);
         animator.SetBool(NOTHING_KEPT, isPlanning && Player!.IsThinking && !Player.slotMachine.SlotDices.Exists(static die => die.isSelected));
         if (!isPlanning || shownSpins == Player!.RemainingSpin) return;
