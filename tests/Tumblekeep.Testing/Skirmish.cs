@@ -21,9 +21,11 @@ public static class Skirmish
                 elementCreature = keeper.elementCreature,
                 party = [.. heroes.Select(hero => new DiceLevels { dice = Assets.Get<Dice>(hero), tier = 1, level = heroLevel })],
             },
-            encounter = [.. waves.Select(wave => Wave(wave.Split(' ')))],
+            encounter = Waves(waves),
         };
     }
+
+    public static Encounter[] Waves(params string[] waves) => [.. waves.Select(wave => Wave(wave.Split(' ')))];
 
     private static Encounter Wave(string[] enemies) => new()
     {

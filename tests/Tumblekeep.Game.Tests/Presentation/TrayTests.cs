@@ -1,0 +1,98 @@
+namespace Tumblekeep.Game.Tests;
+
+public class TrayTests
+{
+    private static GameWindowLogic Display => World.Current.Find<GameWindowLogic>()!;
+
+    [Theory]
+    [InlineData(1, "Vesper Mothwyn Skerry")]
+    [InlineData(2, "Vesper Maren Wren Skerry Burdock")]
+    [InlineData(3, "Mothwyn Pim Inkwell Maren")]
+    public void Whenever_the_player_decides_the_bars_and_dice_show_the_truth(ulong seed, string party)
+    {
+        using var game = Play.InFight(() =>
+        {
+            var level = Skirmish.Level(party.Split(' '), 3, "Grumpcap Thornback Stingle", "OldStump", "Thornback Dewdrop");
+            level.initialEnergy = 70;
+            foreach (var wave in level.encounter)
+                wave.playerPositions = [PickUp(1, "LifeBerry"), PickUp(2, "EnergySpark"), PickUp(4, "LifeBerry")];
+            return level;
+        }, seed);
+        var whim = new RandomStream(seed);
+
+        game.FightUntil(() => CombatManager.Instance.IsOver, () =>
+        {
+            var (fighter, stats) = (Play.Fighter!, Play.Fighter!.combatStats);
+            Assert.Equal($"{Math.Max(stats.CurrentHP.Rounded(), 1)}/{stats.TotalHP.Rounded()}", Display.liveBarUiController.barCounterText.Value);
+            Assert.Equal(stats.CurrentENR, Display.energyBarUiController.CurrentValue);
+            Assert.All(Play.Tray, die => Assert.Same(die.SlotDice.currentCombatAction, die.GetDice3DController.ShownAction));
+
+            var stone = whim.Pick(CombatManager.Instance.CurrentLayoutController.playerPositions.layoutCombatPositions);
+            if (whim.Value < 0.25f && game.PointOn(stone.Node) is { } point) game.Tap(point);
+            else if (whim.Value < 0.4f) game.TapDie(whim.Range(0, Play.Tray.Count));
+            else game.Decide();
+        });
+
+        static EcounterPosition PickUp(int index, string item) => new() { index = index, boardItem = Assets.Get<AbstractBoardItem>(item) };
+    }
+
+    [Fact]
+    public void A_combo_is_named_and_its_dice_count_up_to_what_they_deal()
+    {
+        using var game = Play.InFight(() => Skirmish.Level(["Kessa", "Burdock", "Skerry"], 1, "OldStump"));
+        Force("AttackFace", "AttackFace", "AttackFace");
+        var enemy = CombatManager.Instance.EnemySquad.members[0].combatStats;
+        game.UntilDeciding().TapDie(0).TapDie(1).TapDie(2).Until(() => game.Texts().Contains("Three of a Kind!"));
+
+        Assert.All(Play.Tray, die =>
+        {
+            var result = die.GetCombatActionResult()!;
+            Assert.True(result.comboValue > 1);
+            Assert.Equal($"+{result.value * result.comboValue:F0}", die.infoText.textUI.Value);
+        });
+        Assert.True(enemy.CurrentHP < enemy.TotalHP);
+    }
+
+    [Fact]
+    public void A_fight_runs_to_its_end_without_any_particle_or_banner()
+    {
+        using var game = Play.InFight(() =>
+        {
+            foreach (var asset in Assets.All<Dice>().Select(hero => (object)hero.visual).Concat(Assets.All<CombatActionVisual>()))
+                foreach (var field in asset.GetType().GetFields().Where(field => field.FieldType == typeof(Template)))
+                    field.SetValue(asset, null);
+            var level = Skirmish.Level(Skirmish.FullParty, 3, "Thornback Stingle", "OldStump");
+            level.initialEnergy = 60;
+            return level;
+        });
+        var banners = CombatRenderer.Instance.MotivatorRenderer;
+        var messages = banners.motivatorMessageRenderer;
+        messages.playerTurnTemplate = messages.enemyTurnTemplate = messages.diceMessageTemplate = null;
+        banners.motivatorCharactersRenderer.characterTemplate = null;
+
+        Force("EmpowerFace", "HealFace", "HealFace", "HealFace", "MeditateFace");
+        game.FightUntil(() => CombatManager.Instance.RoundNumber == 1);
+        Force("AttackFace", "AttackFace", "AttackFace", "AttackFace", "AttackFace");
+        game.FightUntil(WindowId.WinPopup);
+    }
+
+    [Fact]
+    public void Hero_banners_asked_for_together_each_report_once_in_turn()
+    {
+        using var game = Play.InFight(() => Skirmish.Level(["Kessa"], 1, "Grumpcap")).UntilDeciding();
+        List<string> reports = [];
+        foreach (var hero in (string[])["Kessa", "Skerry"])
+            CombatRenderer.Instance.MotivatorRenderer.ShowDice(Assets.Get<Dice>(hero), () => reports.Add(hero));
+        game.Idle(4);
+
+        Assert.Equal(["Kessa", "Skerry"], reports);
+        Assert.Empty(World.Current.FindAll<MotivatorCharacterController>());
+    }
+
+    private static void Force(params string[] faces)
+    {
+        Play.Fighter!.slotMachine.RemoveOverrideResultSpin();
+        foreach (var (die, face) in faces.Index())
+            Play.Fighter.slotMachine.OverrideResultSpinAt(die, Assets.Get<AbstractCombatAction>(face));
+    }
+}
