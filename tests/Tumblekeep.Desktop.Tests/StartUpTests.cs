@@ -1,0 +1,54 @@
+namespace Tumblekeep.Desktop.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tumblekeep-desktop-").FullName;
+
+    private string Data => Path.Combine(folder, "data");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [LinuxFact]
+    public void The_game_draws_saves_refuses_a_second_copy_and_closes_cleanly()
+    {
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen.Display, Data);
+        game.WaitUntil(() => screen.CountColours() > 5000, "it drew a picture");
+        game.WaitUntil(() => File.Exists(Path.Combine(Data, "Json", "SaveGame.json")), "it saved");
+        Assert.Contains("540x960", screen.Xdotool("search --name ^Tumblekeep$ getwindowgeometry"));
+
+        using var second = new GameProcess(screen.Display, Data);
+        Assert.Equal((1, $"Tumblekeep is already running on {Data}.\n"), second.WaitForExit());
+
+        Assert.Equal(0, game.Close().ExitCode);
+        var log = Path.Combine(Data, "game.log");
+        Assert.DoesNotMatch(@"\[(Error|Exception)\]", File.Exists(log) ? File.ReadAllText(log) : "");
+    }
+
+    [LinuxFact]
+    public void Without_a_display_it_says_so_in_one_line()
+    {
+        foreach (var display in new[] { "", ":9876" })
+        {
+            using var game = new GameProcess(display, Data);
+            var (exitCode, errors) = game.WaitForExit();
+            Assert.Equal(1, exitCode);
+            Assert.Matches("^Tumblekeep .* display.*\n$", errors);
+        }
+    }
+
+    [LinuxFact]
+    public void Broken_content_is_listed_with_file_and_line()
+    {
+        var install = Path.Combine(folder, "install");
+        System.Diagnostics.Process.Start("cp", ["-r", GameProcess.InstallFolder, install]).WaitForExit();
+        File.WriteAllText(Path.Combine(install, "content", "data", "broken.yaml"), "A: !Nonsense {}\nB: !BankAudioClip { volume: 11 }");
+
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen.Display, Data, install);
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("data/broken.yaml:1: unknown tag !Nonsense", errors);
+        Assert.Contains("data/broken.yaml:2: BankAudioClip has no field 'volume'", errors);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Tumblekeep.Desktop.Tests;
+
+/// <summary>A test that needs Xvfb and xdotool, and so only runs on Linux.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+}
+
+/// <summary>An X server of its own, whose pixels can be read and whose mouse can be moved.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    private const int Width = 1280, Height = 1024;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("tumblekeep-screen-").FullName;
+    private readonly Process server;
+
+    public VirtualScreen()
+    {
+        string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder];
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        Display = $":{server.StandardOutput.ReadLine()}";
+    }
+
+    public string Display { get; }
+
+    /// <summary>How many different colours are on the screen: a handful when it is blank, thousands when a painting shows.</summary>
+    public int CountColours()
+    {
+        var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
+        var pixels = dump.Length - Width * Height * 4;
+        return Enumerable.Range(0, Width * Height).Select(i => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(pixels + 4 * i))).Distinct().Count();
+    }
+
+    /// <summary>Clicks a point of the game's canvas, which on this screen is 540 x 960 in the middle.</summary>
+    public void Click(Vector2 point) => Xdotool($"mousemove {(int)(Width / 2 + (point.X - 540) / 2)} {(int)(Height / 2 - (point.Y - 960) / 2)} click 1");
+
+    public string Xdotool(string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } })!;
+        return tool.StandardOutput.ReadToEnd();
+    }
+
+    public void Dispose()
+    {
+        GameProcess.Terminate(server);
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}
