@@ -9,6 +9,19 @@ public sealed partial class Play
 
     public Play Tap(Vector2 point) => Hold(point, seconds: 0);
 
+    /// <summary>Clicks where the node is, twice a frame for a moment, without waiting for anything in between.</summary>
+    public Play Hammer(string name)
+    {
+        World.Input.Move(Reach(name));
+        for (var click = 0; click < 60; click++)
+        {
+            World.Input.Press();
+            World.Input.Release();
+            Step(click % 2);
+        }
+        return this;
+    }
+
     public Play Hold(Vector2 point, float seconds)
     {
         World.Input.Move(point);

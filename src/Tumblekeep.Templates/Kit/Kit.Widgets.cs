@@ -21,6 +21,16 @@ public static partial class Kit
             .Sized(width, 68).With(amount, new ItemAmountInventoryUIController { referenceItem = Assets.Get<EconomyItem>(item) });
     }
 
+    /// <summary>An item's icon with an amount beside it, for the face of a button.</summary>
+    public static Node Price(float iconSize, float textWidth = 110)
+    {
+        var amount = new ItemAmountUIController();
+        return Group("Price",
+                Icon("coin", iconSize).Pin(Anchor.Left, iconSize / 2).Out(out amount.image),
+                Label("", iconSize * 0.72f, textWidth).Pin(Anchor.Right, -textWidth / 2).Out(out amount.text))
+            .Sized(iconSize + textWidth, iconSize).With(amount);
+    }
+
     /// <summary>The level on a star, with the experience bar running out from it.</summary>
     public static Node LevelMeter(float width, float height = 56)
     {

@@ -18,6 +18,19 @@ internal static class Ambience
         SizeOverLife = new Curve((0, 0), (0.4f, 1), (1, 0)),
     });
 
+    /// <summary>Stars thrown outwards when the node becomes active, and again at each <see cref="Fire"/>.</summary>
+    public static Node Starburst(Color color, int count = 26, float speed = 900) => Group("Starburst").With(new ParticleSystem
+    {
+        Sprite = Sprite.Named("fx-spark"), Unscaled = true, Burst = count, Drag = 3, Colors = [color, Palette.Cream],
+        Life = (0.5f, 0.95f), Size = (36, 84), Speed = (speed * 0.3f, speed), Spin = (-200, 200), SizeOverLife = new Curve((0, 1), (1, 0.2f)),
+    });
+
+    public static void Fire(Node particles)
+    {
+        particles.Active = true;
+        particles.Require<ParticleSystem>().Play();
+    }
+
     public static Node Confetti() => Group("Confetti").With(new ParticleSystem
     {
         Sprite = Sprite.Named("fx-confetti"), Unscaled = true, Burst = 70, StartDelay = 0.15f, Duration = 0.1f,

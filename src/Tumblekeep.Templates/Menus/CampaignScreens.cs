@@ -69,7 +69,7 @@ internal static class CampaignScreens
             Dialog("", 960, 1180,
                 Label("", 38, 800, Palette.Lilac).At(0, 462).Out(out view.summaryText),
                 Heading("Enemies", 820).At(0, 384),
-                Well(840, 360).At(0, 166), // PENDING(meta): hold the enemy list here, .Out(out view.displayEnemiesUiController)
+                Well(840, 360, HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(1.12f)).At(0, 166),
                 Heading("Rewards", 820).At(0, -68),
                 Well(840, 200, AmountList(800, "LevelRewards").Out(out view.displayRewardsUiController)).At(0, -206),
                 BlankButton("Battle", logic.GoToTeamSelection, "gold", 500, 160, Row(14, Icon("face-attack", 88), Label("Battle", 66)), "ButtonConfirm")

@@ -15,12 +15,8 @@ internal static class MenuScene
         {
             mainMenuMusic = Assets.Get<AbstractAudioClip>("MusicMenu"),
             missionTypeToStartListening = Assets.Get<MissionType>("MenuMissions"),
-            scenearios =
-            [
-                Village().Hidden(),
-                // PENDING(meta): Template.Named("SummonScenery").Build().Hidden(), and hand its rig, target and controller to `main`
-            ],
         };
+        main.scenearios = [Village().Hidden(), SummonScenery.Of(main).Hidden()];
         return Group("MenuScene", [Group("Tutorials"), .. main.scenearios]).With(main);
     }
 

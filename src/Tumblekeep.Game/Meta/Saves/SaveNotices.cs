@@ -15,16 +15,19 @@ public sealed class SaveNotices : Component
 
     protected override void OnCreate()
     {
-        saves.OnLoadFailed += () => Show(unreadableNotice)?.Child("File")!.Require<Text>().Value = Broken(SavedDataManager.FilePath);
-        saves.OnSaveFailed += () => Show(unsavedNotice);
+        saves.OnLoadFailed += () => StartRoutine(Show(unreadableNotice));
+        saves.OnSaveFailed += () => StartRoutine(Show(unsavedNotice));
     }
 
     // A path has no blanks to wrap at.
     private static string Broken(string path) => string.Join('\n', path.Chunk(44).Select(line => new string(line)));
 
-    private Node? Show(Template notice)
+    private IEnumerator Show(Template notice)
     {
-        if (shown.IsAlive() || !WindowManager.IsInstanceValid || !WindowManager.Instance.Initialized) return null;
-        return shown = notice.Instantiate(WindowManager.Instance.Canvas.Node);
+        // Start-up may get as far as the saved game before there is a canvas.
+        while (!WindowManager.IsInstanceValid || !WindowManager.Instance.Initialized) yield return null;
+        if (shown.IsAlive()) yield break;
+        shown = notice.Instantiate(WindowManager.Instance.Canvas.Node);
+        shown.Child("File")?.Require<Text>().Value = Broken(SavedDataManager.FilePath);
     }
 }

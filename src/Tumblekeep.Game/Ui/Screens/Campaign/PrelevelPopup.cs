@@ -17,7 +17,7 @@ public sealed class PrelevelPopupWindowViewConfigurator : WindowViewConfigurator
 {
     public Text titleText = null!;
     public Text summaryText = null!;
-    // PENDING(meta): public DisplayEnemiesUIController displayEnemiesUiController = null!;
+    public DisplayEnemiesUIController displayEnemiesUiController = null!;
     public DisplayEconomyItemAmountsUIController displayRewardsUiController = null!;
 
     protected override void StaticConfigure()
@@ -27,7 +27,7 @@ public sealed class PrelevelPopupWindowViewConfigurator : WindowViewConfigurator
         var waves = level.encounter.Length;
         titleText.Value = level.title;
         summaryText.Value = $"Level {board.mapIndex}-{board.levelIndex + 1}  ·  {waves} {(waves == 1 ? "wave" : "waves")}";
-        // PENDING(meta): displayEnemiesUiController.Init(level);
+        displayEnemiesUiController.Init(level);
         displayRewardsUiController.Init(level.GetRewards(Savegame.Current.progression.TimesWon(board.mapIndex, board.levelIndex)));
     }
 }

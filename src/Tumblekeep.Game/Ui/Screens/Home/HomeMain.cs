@@ -11,7 +11,7 @@ public sealed class HomeMain : Singleton<HomeMain>
     public List<Node> scenearios = [];
     public CameraController summonCameraController = null!;
     public CameraTarget summonCameraTarget = null!;
-    // PENDING(meta): public SummonController summonController = null!;
+    public SummonController summonController = null!;
     public Template?[] tutorials = [];
 
     public enum SummoningType { Not_defined, Clan, Special }
@@ -37,7 +37,7 @@ public sealed class HomeMain : Singleton<HomeMain>
     public void StartSummoning(SummoningType type)
     {
         DiceBeingSummoningType = type;
-        // PENDING(meta): summonController.StartSummonAnimation(type);
+        summonController.StartSummonAnimation(type);
     }
 
     protected override void OnCreate()

@@ -1,0 +1,19 @@
+namespace Tumblekeep.Game.Ui;
+
+/// <summary>A look at a party hero in the middle of a fight.</summary>
+public sealed class CharacterDetailGameplayPopupWindowLogic : WindowLogic
+{
+    public void ClosePopup() => WindowManager.Instance.ClosePopup(WindowId.CharacterDetailGameplayPopup, NavigationActionPriority.ExecuteIfReady);
+
+    protected override void WindowPreShow(Window window, bool forward) =>
+        Node.Require<CharacterDetailGameplayPopupWindowViewConfigurator>().DelayedConfiguration();
+}
+
+public sealed class CharacterDetailGameplayPopupWindowViewConfigurator : HeroSheetConfigurator
+{
+    /// <summary>Builds the view, once the payload has arrived and the window is active.</summary>
+    public void DelayedConfiguration()
+    {
+        if (Configuration?.parameters is [DiceLevels hero, ..]) ShowSheet(hero);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tumblekeep.Game.Ui;
+
+/// <summary>What every close look at a hero has: its name, its stat card and the faces of its die.</summary>
+public abstract class HeroSheetConfigurator : WindowViewConfigurator
+{
+    public Text characterName = null!;
+    public Template statCardTemplate = null!;
+    public Node statCardPlaceholder = null!;
+    public List<Image> diceActions = [];
+    public List<Image> diceBackgrounds = [];
+    public DisplayCharacterSkillsUIController displayCharacterSkills = null!;
+
+    protected CharacterDetailController? characterDetailController;
+
+    protected void ShowSheet(DiceLevels hero)
+    {
+        var dice = hero.dice;
+        characterName.Value = dice.GetDisplayName();
+        characterDetailController?.Node.Destroy();
+        characterDetailController = statCardTemplate.Instantiate<CharacterDetailController>(statCardPlaceholder);
+        characterDetailController.UpdateStats(hero);
+
+        foreach (var (face, action) in dice.archetype.combatActions.Index())
+        {
+            diceActions[face].Sprite = dice.visual.GetSpriteBasedOnCombatAction(action.GetType()) ?? action.visual.icon;
+            if (dice.visual.diceBackground is { } background) diceBackgrounds[face].Sprite = background;
+        }
+        displayCharacterSkills.Init(dice);
+    }
+}

@@ -1,0 +1,70 @@
+using static Tumblekeep.Templates.Ambience;
+
+namespace Tumblekeep.Templates;
+
+/// <summary>The hero list, and the two popups that show one hero.</summary>
+internal static class HeroWindows
+{
+    [Template("Windows/HeroList")]
+    private static Node List()
+    {
+        var view = new HeroListWindowViewConfigurator { cardTemplate = Template.Named("HeroCard") };
+        return Overlay<HeroListWindowLogic>(logic =>
+        [
+            Picture("background-hall").Solid(),
+            Well(1020, 1400, Scroller(1000, 1376, Grid(4, HeroCards.Width, HeroCards.Height, 24).Out(out view.content)
+                .Set<GridLayout>(grid => grid.Padding = new Vector2(0, 40)))).At(0, -50),
+            Ribbon("Heroes").At(0, 700),
+            Purse().Pin(Anchor.Top, 0, -80),
+            Paragraph("Choose a hero to level up, tier up or equip.", 34, 800, 60, Palette.Lilac).Pin(Anchor.Bottom, 70, 104),
+            BackButton(logic.Back),
+        ]).With(view).Set<GridLayout>(grid => grid.Cell *= 1.1f);
+    }
+
+    [Template("Windows/CharacterDetailPopup")]
+    private static Node Detail()
+    {
+        var view = new CharacterDetailPopupWindowViewConfigurator
+        {
+            attackCombatAction = Assets.Get<AbstractCombatAction>("AttackFace"),
+            healCombatAction = Assets.Get<AbstractCombatAction>("HealFace"),
+            meditateCombatAction = Assets.Get<AbstractCombatAction>("MeditateFace"),
+            empowermentCombatAction = Assets.Get<AbstractCombatAction>("EmpowerFace"),
+            levelDisplayName = "Gear set ",
+            gearSlotTemplate = Template.Named("GearSlot"),
+        };
+        return Popup<CharacterDetailPopupWindowLogic>(logic =>
+        [
+            Panel(1050, 1770).At(0, -65),
+            Purse().At(-66, 900),
+            Group("Corner", CloseButton(logic.Back)).At(500, 926),
+            HeroSheets.Name(view).At(0, 770),
+            IconButton("Previous", "icon-left", logic.PreviousCharacter, "blue", 108, "PageTurn").At(-420, 764),
+            IconButton("Next", "icon-right", logic.NextCharacter, "blue", 108, "PageTurn").At(420, 764),
+            Heading("Die faces", HeroSheets.Width).At(0, -74),
+            HeroSheets.Faces(view, view.diceStats).At(0, -170),
+            Heading("Gear set 10", HeroSheets.Width).At(0, -308).Out(out view.gearLevel),
+            Gear(logic, view).At(0, -422),
+            Heading("Skills", HeroSheets.Width).At(0, -554),
+            HeroSheets.Skills(view).At(0, -724),
+            HeroSheets.Stats(view, "UpgradeCard").At(0, 424),
+        ]).With(view).WithMessages();
+    }
+
+    [Template("Windows/CharacterDetailGameplayPopup")]
+    private static Node DetailInCombat()
+    {
+        var view = new CharacterDetailGameplayPopupWindowViewConfigurator();
+        return Popup<CharacterDetailGameplayPopupWindowLogic>(logic => [HeroSheets.ReadOnly(view).Holding(CloseButton(logic.ClosePopup).At(-56, -30))])
+            .With(view);
+    }
+
+    private static Node Gear(CharacterDetailPopupWindowLogic logic, CharacterDetailPopupWindowViewConfigurator view) => Group("Gear",
+        Row(12).At(-136, 0).Out(out view.gearContent),
+        TextButton("Equip All", logic.AutoEquip, "blue", 256, 120, "GearEquip").At(334, 0).Out(out view.autoEquipGearButton),
+        TextButton("Absorb", logic.UpdateGearLevel, "gold", 256, 120, "LevelUp").At(334, 0).Out(out view.upgradeGearButton),
+        Starburst(Palette.Energy, 20).At(-136, 0).Out(out view.gearSparkles));
+
+    /// <summary>The balances that heroes are improved with.</summary>
+    private static Node Purse() => Row(24, Balance("Coins", 290), Balance("Emberglass", 270), Balance("Gems", 270));
+}

@@ -1,0 +1,57 @@
+namespace Tumblekeep.Templates;
+
+/// <summary>The screen on which the party is picked.</summary>
+internal static class TeamSelectionScreen
+{
+    private const int Slots = 5;
+    private const float SlotGap = 12;
+    private const float SlotsWidth = Slots * (HeroCards.Width + SlotGap) - SlotGap;
+
+    [Template("Windows/TeamSelection")]
+    private static Node Declare()
+    {
+        var view = new TeamSelectionWindowViewConfigurator { slotTemplate = Template.Named("SlotCard"), rosterTemplate = Template.Named("RosterCard") };
+        return FullScreen<TeamSelectionWindowLogic>(logic =>
+        {
+            logic.selectDiceAudio = Assets.Get<AbstractAudioClip>("HeroJoin");
+            logic.unselectDiceAudio = Assets.Get<AbstractAudioClip>("HeroLeave");
+            logic.maxParySizeReached = "Your party of {0} is full. Tap a member to make room.";
+            logic.fixedSizeParty = "This level needs a party of {0}. Add heroes, or summon more at the shrine.";
+            logic.notEnoughEnergy = "Not enough Energy. It comes back over time, and fills when you level up.";
+            return
+            [
+                Picture("background-hall").Solid(),
+                Group("Body",
+                    Ribbon("").At(0, 706).Out(out view.levelTitle),
+                    HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(0.8f).At(0, 520),
+                    Heading("Your party", 1000).At(0, 356),
+                    Party(view).Scaled(0.96f).At(0, 172),
+                    Paragraph("The first hero leads, and lends the Keeper their element.", 28, 1000, 40, Palette.Lilac).At(0, 10),
+                    Well(1030, 690, Scroller(1100, 730, Grid(5, HeroCards.Width, HeroCards.Height, 16).Out(out view.rosterContent)
+                        .Set<GridLayout>(grid => grid.Padding = new Vector2(0, 26))).Scaled(0.91f)).At(0, -376)),
+                TopBar(),
+                Group("Bottom",
+                    BackButton(logic.Back),
+                    PlayButton(logic, view).Pin(Anchor.Bottom, 0, 118),
+                    IconButton("Details", "icon-heroes", logic.NavigateToCharacterDetailPopup, "blue", 140).Pin(Anchor.BottomRight, -100, 100)).Stretched(),
+            ];
+        }).With(view).WithMessages();
+    }
+
+    private static Node Party(TeamSelectionWindowViewConfigurator view) => Group("Party",
+        Row(SlotGap, Enumerable.Range(0, Slots).Select(_ => Slot(view))),
+        Group("Members").Sized(SlotsWidth, HeroCards.Height).With(new StackLayout { Gap = SlotGap }).Aligned(Anchor.Left).Out(out view.slotContent),
+        Icon("gear-crown", 76).At(-(SlotsWidth - HeroCards.Width) / 2, 146));
+
+    private static Node Slot(TeamSelectionWindowViewConfigurator view)
+    {
+        view.locks.Add(Picture("slot-empty", HeroCards.Width - 8, HeroCards.Height - 8)
+            .Holding(Icon("icon-plus", 80).Playing(new Clip(1.6f, loops: true).Fade("", (0, 0.35f), (0.5f, 0.8f), (1, 0.35f)))));
+        view.adds.Add(Well(HeroCards.Width - 8, HeroCards.Height - 8, Icon("icon-lock", 90)).Tinted(Color.White.WithAlpha(0.55f)));
+        return Group("Slot", view.locks[^1], view.adds[^1]).Sized(HeroCards.Width, HeroCards.Height);
+    }
+
+    private static Node PlayButton(TeamSelectionWindowLogic logic, TeamSelectionWindowViewConfigurator view) =>
+        BlankButton("Play", logic.NavigateToGame, "green", 560, 170,
+            Row(20, Label("Play", 72, 180), AmountList(260, "Requisites", "AmountChip").Sized(220, 68).Out(out view.displayRequisitesUiController)), "ButtonConfirm");
+}

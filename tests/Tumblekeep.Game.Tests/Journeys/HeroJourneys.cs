@@ -1,0 +1,86 @@
+using static Tumblekeep.Game.Tests.Meta.ProgressWorld;
+
+namespace Tumblekeep.Game.Tests.Journeys;
+
+public sealed class HeroJourneys
+{
+    private static DiceLevels Kessa => Savegame.Current.PoolDices[0];
+
+    [Fact]
+    public void A_hero_is_levelled_tiered_and_geared_and_keeps_it_all()
+    {
+        using var game = AtKessa(Saves.Wealthy);
+        game.Tap("Level Up").Tap("Level Up").Tap("Tier Up");
+        var attack = $"{Setting.Current.defaultAttributeFormulas.GetCombatDiceStats(Kessa).atk:F0}";
+        Assert.Equal(attack, game.World.Find<CharacterDetailPopupWindowViewConfigurator>()!.diceStats[0].Value);
+
+        game.Tap("Gear Slot");
+        Assert.Single(Kessa.EquipedGear.ItemsExpanded);
+        game.Tap("Equip All").Tap("Absorb");
+        Assert.Contains("Gear set 2", game.Texts());
+        Assert.Equal(Kessa.GearRecipe!.gearItems, game.World.FindAll<GearItemSlotUIController>().Select(slot => slot.GearItem));
+
+        game.Tap("Close").Until(WindowId.HeroList);
+        var card = Node.Find("kessa - HeroCard")!.Require<DisplayTeamCharacterUiController>();
+        Assert.Equal(("3", 2), (card.level.Value, card.starContent.Children.Count));
+
+        game.Tap("Back").Until(WindowId.Home).Restart().Until(WindowId.Home);
+        Assert.Equal((3, 2, 1), (Kessa.level, Kessa.tier, Kessa.currentRecipeIndex));
+    }
+
+    [Theory]
+    [InlineData("Level Up", false, "more Coins")]
+    [InlineData("Level Up", true, "highest level of the tier")]
+    [InlineData("Tier Up", false, "more Emberglass")]
+    [InlineData("Gear Slot", false, "Win levels to find")]
+    public void A_refusal_says_why(string button, bool atLevelCap, string reason)
+    {
+        using var game = AtKessa(() =>
+        {
+            Balance("Coins").SetAmount(0);
+            Balance("Emberglass").SetAmount(0);
+            if (atLevelCap) Kessa.level = Kessa.MaxLevel;
+            Saves.AfterFirstLevel();
+        });
+        var before = SaveJson.Write(Kessa);
+        game.Tap(button);
+
+        Assert.Contains(game.Texts(), text => text.Contains(reason));
+        Assert.Equal(before, SaveJson.Write(Kessa));
+    }
+
+    [Fact]
+    public void Every_heros_sheet_fits_its_boxes_and_the_arrows_wrap_around()
+    {
+        using var game = AtKessa(Saves.Wealthy);
+        var pool = Savegame.Current.PoolDices;
+        foreach (var hero in pool.Skip(1).Append(pool[0]))
+        {
+            game.Tap("Next");
+            Assert.Contains(hero.dice.GetDisplayName(), game.Texts());
+            Assert.Single(game.World.FindAll<CharacterDetailController>());
+            Assert.Empty(game.World.FindAll<Text>().Where(text => text.Overflows).Select(text => text.Value));
+        }
+
+        Assert.Contains(pool[^1].dice.GetDisplayName(), game.Tap("Previous").Texts());
+    }
+
+    [Fact]
+    public void The_last_of_two_hundred_heroes_can_be_scrolled_to()
+    {
+        using var game = Play.From(() =>
+        {
+            while (Savegame.Current.PoolDices.Count < 199) Saves.AddHero(Kessa);
+            Saves.AddHero(new DiceLevels { dice = Assets.Get<Dice>("Mothwyn"), tier = 1, level = 1 });
+            Saves.AfterFirstLevel();
+        });
+        game.Tap("Heroes").Tap("Back").Tap("Heroes").Until(WindowId.HeroList);
+        Assert.Equal(200, game.World.FindAll<DisplayTeamCharacterUiController>().Count);
+
+        for (var flick = 0; flick < 20; flick++) game.Drag(new Vector2(540, 400), new Vector2(540, 1400));
+        game.Idle(1).Tap("mothwyn - HeroCard").Until(WindowId.CharacterDetailPopup);
+        Assert.Contains("Mothwyn", game.Texts());
+    }
+
+    private static Play AtKessa(Action progress) => Play.From(progress).Tap("Heroes").Tap("kessa - HeroCard").Until(WindowId.CharacterDetailPopup);
+}

@@ -1,0 +1,63 @@
+using static Tumblekeep.Game.Tests.Meta.ProgressWorld;
+
+namespace Tumblekeep.Game.Tests.Journeys;
+
+public sealed class TeamSelectionJourneys
+{
+    private static IEnumerable<string?> Party => Savegame.Current.PlayerCreature.party.Select(hero => hero?.dice.keyname);
+
+    [Fact]
+    public void A_freed_slot_is_refilled_in_place_and_that_party_goes_into_the_fight()
+    {
+        using var game = AtTeamSelection(Saves.Wealthy);
+        game.Tap("pim - RosterCard");
+        Assert.Contains(game.Texts(), text => text.Contains("party of 3 is full"));
+
+        game.Tap("burdock - SlotCard").Tap("kessa - RosterCard");
+        Assert.Equal(["kessa", null, "skerry"], Party);
+        game.Tap("pim - RosterCard").Tap("Play").Until(WindowId.Game);
+
+        Assert.Equal(["kessa", "pim", "skerry"], CombatManager.Instance.Player!.creature.party.Select(hero => hero!.dice.keyname));
+        game.Restart().Until(WindowId.Home);
+        Assert.Equal(["kessa", "pim", "skerry"], Party);
+    }
+
+    [Fact]
+    public void A_refusal_says_why_and_costs_nothing()
+    {
+        using var game = AtTeamSelection(Saves.AfterFirstLevel);
+        var energy = Balance("Energy").amount;
+        game.Tap("kessa - SlotCard").Tap("Play");
+        Assert.Contains(game.Texts(), text => text.Contains("needs a party of 3"));
+        Assert.Equal(energy, Balance("Energy").amount);
+
+        Balance("Energy").SetAmount(0);
+        game.Idle(3).Tap("Play");
+        Assert.Contains(game.Texts(), text => text.Contains("Not enough Energy"));
+        Assert.Equal(WindowId.TeamSelection, game.Showing);
+    }
+
+    [Fact]
+    public void Hammering_play_pays_once()
+    {
+        using var game = AtTeamSelection(Saves.AfterFirstLevel);
+        var energy = Balance("Energy").amount - BlackBoard.Instance.level!.requisites.Sum(price => price.amount);
+        game.Hammer("Play").Until(WindowId.Game);
+        Assert.Equal(energy, Balance("Energy").amount);
+    }
+
+    [Fact]
+    public void Coming_back_doubles_no_card_and_details_open_on_the_leader()
+    {
+        using var game = AtTeamSelection(Saves.AfterFirstLevel);
+        var cards = game.World.FindAll<AbstractTeamCharacterUIController>().Count;
+        game.Tap("Details").Until(WindowId.CharacterDetailPopup);
+        Assert.Contains("Kessa", game.Texts());
+
+        game.Tap("Close").Tap("Back").Tap("Node [1,0]").Tap("Battle").Until(WindowId.TeamSelection);
+        Assert.Equal(cards, game.World.FindAll<AbstractTeamCharacterUIController>().Count);
+    }
+
+    private static Play AtTeamSelection(Action progress) =>
+        Play.From(progress).Tap("Campaign").Tap("Node [1,0]").Tap("Battle").Until(WindowId.TeamSelection);
+}
