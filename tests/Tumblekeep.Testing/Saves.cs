@@ -32,8 +32,8 @@ public static class Saves
             saved.progression.UpdateMapLevelAt(map, node, 0, 0, LevelProgression.LevelStatType.Win);
         }
 
-        foreach (var template in World.Current.Content.Templates.All.Where(template => template.Name.Contains("Tutorial")))
-            saved.tutorials.AddTutorial(template.Name);
+        foreach (var tutorial in Assets.All<TutorialScript>())
+            saved.tutorials.AddTutorial(tutorial.name);
         SavedDataManager.SaveNow();
     }
 

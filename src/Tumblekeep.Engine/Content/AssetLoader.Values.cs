@@ -28,7 +28,7 @@ public sealed partial class AssetLoader
     {
         if (type == typeof(string)) return text;
         if (type == typeof(Sprite)) return content.Sprites.GetValueOrDefault(text) ?? Fault(node, $"there is no picture named '{text}'");
-        if (type == typeof(Template)) return content.Templates.FindTemplate(text) ?? Fault(node, $"there is no template named '{text}'");
+        if (type == typeof(Template)) return FindTemplate(text) ?? Fault(node, $"there is no template named '{text}'");
         if (type == typeof(StateGraph)) return Graph(text) ?? Fault(node, $"there is no state graph named '{text}'");
         if (type.IsAssignableTo(typeof(DataAsset)) || type.IsInterface)
         {
@@ -76,6 +76,8 @@ public sealed partial class AssetLoader
             return ((float, T)[]?)Fault(node, "expected pairs of a time and a value");
         return [.. node.Children.Select(key => (Read(typeof(float), key[0], "") as float? ?? 0, Read(typeof(T), key[1], "") as T? ?? default))];
     }
+
+    private Template? FindTemplate(string name) => content.Templates.FindTemplate(name) ?? library.Find<ITemplateSource>(name)?.Template;
 
     private StateGraph? Graph(string name)
     {

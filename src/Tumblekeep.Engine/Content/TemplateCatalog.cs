@@ -12,6 +12,12 @@ public sealed class TemplateAttribute(string? name = null) : Attribute
     public string? Name => name;
 }
 
+/// <summary>A data asset whose name may stand wherever data asks for a template.</summary>
+public interface ITemplateSource
+{
+    Template Template { get; }
+}
+
 /// <summary>The templates and state graphs that data can name.</summary>
 public sealed class TemplateCatalog
 {

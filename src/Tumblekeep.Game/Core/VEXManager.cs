@@ -18,7 +18,7 @@ public sealed class VEXManager : PersistentSingleton<VEXManager>
     public EnergyRecoveryManager energyRecoveryManager = null!;
     public SummonManager summonManager = null!;
     public DebugSetting debugSetting = null!;
-    // PENDING(tutorial): public FtueManager ftueManager = null!;
+    public FtueManager ftueManager = null!;
     public SoundManager soundManager = null!;
     public AnalyticManager analyticManager = null!;
     public MissionManager missionManager = null!;
@@ -83,7 +83,7 @@ public sealed class VEXManager : PersistentSingleton<VEXManager>
         energyRecoveryManager.Init();
         summonManager.Init();
         missionManager.Init();
-        // PENDING(tutorial): ftueManager.Init();
+        ftueManager.Init();
         analyticManager.Init(null, []);
         soundManager.Init(_ => musicInitializated = true);
 

@@ -16,6 +16,7 @@ internal static class Singletons
         {
             loadManager = node.Add<LoadManager>(),
             settingsManager = node.Add(new SettingsManager { defaultSettings = Assets.Get<Setting>("Setting") }),
+            ftueManager = node.Add<FtueManager>(),
             debugSetting = Assets.Get<DebugSetting>("DebugSetting"),
             soundManager = node.Add(new SoundManager { soundController = node.Add(SoundController()) }),
         };

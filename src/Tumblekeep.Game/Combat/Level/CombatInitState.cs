@@ -18,15 +18,7 @@ public sealed class CombatInitState : StateCallback
         manager.ChangeStateToInitEncounter();
     }
 
-    private static void InitTurorials(CombatManager manager)
-    {
-        manager.isPlayingTutorial = false;
-        foreach (var tutorial in manager.Level.tutorials.Where(tutorial => !Savegame.Current.tutorials.WasTutorialShowed(tutorial.Name)))
-        {
-            manager.isPlayingTutorial = true;
-            // PENDING(tutorial): tutorial.Instantiate<AbstractTutorial>(Node.Find("Tutorials")).Init(tutorial.Name);
-        }
-    }
+    private static void InitTurorials(CombatManager manager) => manager.isPlayingTutorial = AbstractTutorial.StartPending(manager.Level.tutorials);
 
     private static void InitMissions(CombatManager manager) => VEXManager.Instance.missionManager.StartMonitoringMissions(manager.battleMissionType);
 }

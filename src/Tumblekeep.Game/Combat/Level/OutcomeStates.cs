@@ -19,7 +19,8 @@ public sealed class CombatWinState : StateCallback
         manager.IsOver = true;
         AnalyticManager.Event<MissionCompletedEvent>()
             .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, manager.EncounterNumber + 1, manager.Level.rewards);
-        // PENDING(tutorial): foreach (var tutorial in manager.Level.tutorials) save it under tutorial.Name (VexTutorial.SaveTutorial on its Prototype)
+        foreach (var tutorial in manager.Level.tutorials)
+            tutorial.Prototype.Require<VexTutorial>().SaveTutorial();
         CombatManager.RecordWin();
         afterWinWedge.InvokeWedges(null, manager.Level);
 
