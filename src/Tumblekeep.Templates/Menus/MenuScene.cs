@@ -14,6 +14,7 @@ internal static class MenuScene
         var main = new HomeMain
         {
             mainMenuMusic = Assets.Get<AbstractAudioClip>("MusicMenu"),
+            tutorials = Assets.Get<MenuTutorials>("MenuTutorials").Templates,
             missionTypeToStartListening = Assets.Get<MissionType>("MenuMissions"),
         };
         main.scenearios = [Village().Hidden(), SummonScenery.Of(main).Hidden()];

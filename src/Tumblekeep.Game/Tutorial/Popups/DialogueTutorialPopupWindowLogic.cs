@@ -5,8 +5,8 @@ namespace Tumblekeep.Game.Tutorial;
 /// <summary>Goes through an action's dialogues, one sentence to a tap, and closes after the last.</summary>
 public sealed class DialogueTutorialPopupWindowLogic : TutorialPopupLogic<DialogueTutorialPopupWindowViewConfigurator>
 {
-    // By template, not by name: one speaker has a portrait for each mood.
-    private readonly Dictionary<Template, Node> models = [];
+    // By the speaker's name, so a speaker keeps one portrait, and one mood, for a whole showing.
+    private readonly Dictionary<string, Node> models = [];
     private Dialogue currentDialogue = null!;
     private DialogueTutorialPopupWindowViewConfigurator.PositionStruct? currentStruct;
     private int indexSentence;
@@ -71,8 +71,8 @@ public sealed class DialogueTutorialPopupWindowLogic : TutorialPopupLogic<Dialog
         viewConfigurator.dialogueLeft.container.Active = viewConfigurator.dialogueRight.container.Active = false;
         var side = currentStruct = align == Dialogue.PositionType.right ? viewConfigurator.dialogueRight : viewConfigurator.dialogueLeft;
 
-        if (!models.TryGetValue(creature, out var portrait)) models[creature] = portrait = creature.Build();
-        var speaker = portrait.Require<DialogueModel>();
+        var speaker = creature.Prototype.Require<DialogueModel>();
+        if (!models.TryGetValue(speaker.name, out var portrait)) models[speaker.name] = portrait = creature.Build();
         speaker.voice?.Play(Node);
         (side.nameText.Value, side.backgroundName.Sprite) = (speaker.name, speaker.backgroundName);
         portrait.Place(side.portraitTransform);

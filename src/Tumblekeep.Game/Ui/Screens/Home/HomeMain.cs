@@ -72,18 +72,10 @@ public sealed class HomeMain : Singleton<HomeMain>
     {
         Windows.OnWindowShown += OnWindowShown;
         Windows.OnWindowHidden += OnWindowHidden;
-        StartTutorials();
+        AbstractTutorial.StartPending(tutorials);
         VEXManager.Instance.missionManager.StartMonitoringMissions(missionTypeToStartListening);
         mainMenuMusic?.Play(Node);
         StartRoutine(OpenWindows());
-    }
-
-    private void StartTutorials()
-    {
-        foreach (var template in tutorials.OfType<Template>().Where(template => !Savegame.Current.tutorials.WasTutorialShowed(template.Name)))
-        {
-            // PENDING(tutorial): template.Instantiate<AbstractTutorial>(Node.Find("Tutorials")).Init(template.Name);
-        }
     }
 
     private void OnWindowShown(Window window)
