@@ -5,28 +5,24 @@ public sealed class CombatCreatureSpin : StateCallback
 {
     private SlotMachine slotMachine = null!;
     private Action callback = null!;
-    private bool isEntered;
+    private bool isCounted;
     private bool spinsOnEntry;
 
     public void Init(SlotMachine machine, Action onStopped) => (slotMachine, callback) = (machine, onStopped);
 
     public override void OnEnter(Animator animator)
     {
-        isEntered = true;
+        isCounted = true;
         slotMachine.CurrentSpin++;
         if (spinsOnEntry) DoSpin();
     }
 
-    public override void OnExit(Animator animator)
-    {
-        isEntered = false;
-        slotMachine.ReadyWedge.OnInvokeWedgeFinished -= Report;
-    }
+    public override void OnExit(Animator animator) => slotMachine.ReadyWedge.OnInvokeWedgeFinished -= Report;
 
-    /// <summary>Waits for the state to be entered, so that the spin has been counted by the time the dice stop.</summary>
+    /// <summary>Each throw waits for its own entry into the state, so that the spin has been counted by the time the dice stop.</summary>
     public void DoSpin()
     {
-        spinsOnEntry = !isEntered;
+        (spinsOnEntry, isCounted) = (!isCounted, false);
         if (spinsOnEntry) return;
 
         slotMachine.SpinAll(CombatManager.Instance.empowermentAction);

@@ -30,6 +30,7 @@ public abstract class AbstractLevel : DataAsset
     protected override void Validate(Action<string> fault)
     {
         if (encounter.Length == 0) fault("needs at least one encounter");
+        else if (encounter[0].background == null) fault("its first encounter needs a background");
     }
 }
 

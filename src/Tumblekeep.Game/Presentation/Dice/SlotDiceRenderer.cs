@@ -106,7 +106,9 @@ public sealed partial class SlotDiceRenderer : Component, IStep
 
     private void ShowValue(CombatActionResult result)
     {
-        infoText.textUI.Ink = result.combatAction!.visual.ActionColor;
+        // A blank has no value to show.
+        if (result.combatAction == null) return;
+        infoText.textUI.Ink = result.combatAction.visual.ActionColor;
         infoText.SetCounter("+", MathF.Round(result.value));
     }
 

@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using Xunit.Abstractions;
+
+namespace Tumblekeep.Game.Tests.Combat;
+
+/// <summary>
+/// A player who taps and swipes anything at any moment, through generated levels in the real scene.
+/// TUMBLEKEEP_SEEDS, such as "57-57" or "1-5000", replays one failure or widens the search.
+/// </summary>
+public partial class RandomPlayerTests(ITestOutputHelper output)
+{
+    private const float LongestState = 180;
+
+    // Generated sides can out-heal or stun each other for ever, which is a poor level and not a hang.
+    private const int RoundsBeforeSuddenDeath = 8;
+
+    private static readonly float[] FrameTimes = [1 / 60f, 1 / 20f, 1 / 10f, 1 / 10f, 1 / 4f];
+
+    [Fact]
+    public void Every_generated_level_ends_in_a_win_or_a_loss()
+    {
+        var range = Array.ConvertAll((Environment.GetEnvironmentVariable("TUMBLEKEEP_SEEDS") ?? "1-300").Split('-'), int.Parse);
+        ConcurrentBag<string> outcomes = [], failures = [];
+        Parallel.For(range[0], range[1] + 1, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
+        {
+            try
+            {
+                outcomes.Add(PlayLevel((ulong)seed));
+            }
+            catch (Exception failure)
+            {
+                failures.Add($"Level {seed}: {(failure is GameFailure ? failure.Message : failure)}");
+            }
+        });
+
+        output.WriteLine(string.Join(", ", outcomes.CountBy(outcome => outcome)));
+        Assert.True(failures.IsEmpty, $"{failures.Count} levels failed.\n{string.Join("\n\n", failures.DistinctBy(Cause).Take(10))}");
+    }
+
+    private static string PlayLevel(ulong seed)
+    {
+        var random = new RandomStream(seed, stream: 7);
+        using var fight = new Fight(() => new LevelGenerator(random).Next(), seed);
+        var (game, manager) = (fight.Game, fight.Manager);
+        game.FrameTime = random.Pick(FrameTimes);
+        var rounds = 0;
+        manager.OnInitRound += () =>
+        {
+            Assert.DoesNotContain(fight.Enemies.Concat(manager.PlayerSquad.members), creature => creature.IsDead);
+            if (++rounds < RoundsBeforeSuddenDeath) return;
+            foreach (var creature in seed % 2 == 0 ? fight.Enemies : manager.PlayerSquad.members)
+                Make.Poison(9999).Add(creature, 1, doVisual: true);
+        };
+
+        while (!manager.IsOver)
+        {
+            var (state, deadline) = (fight.State, Time.Now + LongestState);
+            while (fight.State == state && !manager.IsOver)
+            {
+                if (Time.Now > deadline) game.StepUntil(() => false, seconds: 0, $"the level to leave {state}. {Describe(fight)}");
+                Act(fight, random);
+                CheckBounds(fight);
+            }
+        }
+
+        game.Until(fight.State == CombatManager.WIN ? WindowId.WinPopup : WindowId.LosePopup);
+        Assert.Equal(fight.State == CombatManager.LOSE, fight.Player.IsDead);
+        Assert.Matches(SensibleOrder(), string.Join(' ', fight.Events.Select(sent => sent.Name).Where(name => OfTheFight().IsMatch(name))));
+        return rounds > RoundsBeforeSuddenDeath ? $"{fight.State} after sudden death" : fight.State;
+    }
+
+    private static void Act(Fight fight, RandomStream random)
+    {
+        var (game, index) = (fight.Game, random.Range(0, fight.Player.creature.Length));
+        var die = CombatRenderer.Instance.PlayerCombatCreatureRenderer?.GetSlotDiceRenderer(index);
+        switch (random.Range(0, 40))
+        {
+            case < 10: Tap(die?.diceInput.Node); break;
+            case < 14: Tap(die?.powerUpInput.Node); break;
+            case < 16: Tap(random.Pick(fight.Stones).Node); break;
+            case < 18 when fight.Enemies.Count > 0: Tap(random.Pick(fight.Enemies).Node); break;
+            case < 21 when die != null && game.PointOn(die.diceInput.Node) is { } from: game.Drag(from, from + new Vector2(0, 400), frames: 1); break;
+            case 21: Tap(Node.Find("Auto")); break;
+            // The cards refuse a cast outside the player's choice; the rules must be safe without them.
+            case 22: fight.Player.SelectActiveSkill(index, 0, null); break;
+            default: game.Step(2); break;
+        }
+
+        void Tap(Node? node)
+        {
+            if (node != null && game.PointOn(node) is { } point) game.Tap(point);
+            else game.Step();
+        }
+    }
+
+    private static void CheckBounds(Fight fight)
+    {
+        foreach (var creature in fight.Enemies.Append(fight.Player))
+        {
+            Assert.InRange(creature.combatStats.CurrentHP, 0, creature.slotMachine.SlotDices.Sum(die => die.dice.stats.hp));
+            Assert.InRange(creature.combatStats.CurrentENR, 0, 100);
+            Assert.Equal(creature.IsDead, creature.combatStats.CurrentHP == 0);
+        }
+    }
+
+    private static string Cause(string failure) => string.Concat(failure.Where(char.IsLetter).Take(200));
+
+    private static string Describe(Fight fight) => string.Concat(fight.Enemies.Prepend(fight.Player).Select(creature =>
+        $"\n  {creature.Name}: life {creature.combatStats.CurrentHP}, ready {creature.IsReady}, thinking {creature.IsThinking}, "
+        + $"walking {creature.isMoving}, casting {!creature.IsEndedCasting}, dice ready {creature.slotMachine.AreAllDiceReady}"));
+
+    [GeneratedRegex("^(mission|startTurn|reRoll|endTurn|waveUp)")]
+    private static partial Regex OfTheFight();
+
+    [GeneratedRegex("^missionStarted( startTurn( reRoll){0,2} endTurn( waveUp)?)*( missionCompleted|( startTurn( reRoll){0,2})? missionFailed)$")]
+    private static partial Regex SensibleOrder();
+}

@@ -1,0 +1,14 @@
+namespace Tumblekeep.Testing;
+
+public sealed partial class Play
+{
+    /// <summary>Opens the game scene directly on a level, skipping the title screen and the menus.</summary>
+    /// <param name="level">Runs once the content is loaded and before start-up, so it may also change the settings.</param>
+    public static Play InLevel(Func<AbstractLevel> level, ulong seed = 1)
+    {
+        var game = new Play(seed, isDevelopment: false);
+        BlackBoard.Instance.level = level();
+        game.World.Scenes.Load(VEXManager.GAME_SCENE);
+        return game;
+    }
+}
