@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Tumblekeep.Desktop;
 
-/// <summary>Passes the mouse and the Escape key to the game.</summary>
+/// <summary>Passes the mouse, the Escape key and the keypad to the game.</summary>
 internal sealed unsafe class Controls(GameWindow window, PointerInput input)
 {
     private const uint SetGestureEvent = 17;
@@ -27,8 +27,10 @@ internal sealed unsafe class Controls(GameWindow window, PointerInput input)
 
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches) input.Wheel(notches);
         for (int key; (key = Raylib.GetKeyPressed()) != 0;)
-            if (key == (int)KeyboardKey.Escape)
-                input.Back();
+        {
+            if (key == (int)KeyboardKey.Escape) input.Back();
+            else if (key - (int)KeyboardKey.Kp0 is >= 0 and <= 9 and var digit) input.Keypad(digit);
+        }
     }
 
     private void Toggle()

@@ -66,6 +66,10 @@ public sealed partial class Animator(StateGraph? graph = null) : Component
 
     public bool HasState(string name) => graph?.States.ContainsKey(name) == true;
 
+    /// <summary>Every state that has a clip, with the clip's length.</summary>
+    public IEnumerable<(string Name, float Seconds)> Clips =>
+        graph?.States.Values.Where(each => each.Clip != null).Select(each => (each.Name, each.Clip!.Seconds)) ?? [];
+
     public T? GetCallback<T>() where T : class => GetCallbacks<T>().FirstOrDefault();
 
     public IEnumerable<T> GetCallbacks<T>() where T : class => Callbacks.Values.SelectMany(each => each).OfType<T>();

@@ -15,6 +15,9 @@ public sealed class PointerInput(Stage stage)
     /// <summary>The back key, Escape on a desktop.</summary>
     public event Action? BackPressed;
 
+    /// <summary>A digit of the numeric keypad.</summary>
+    public event Action<int>? KeypadPressed;
+
     public void Move(Vector2 to) => queue.Enqueue((static (input, point) => input.OnMove(point), to));
 
     public void Press() => queue.Enqueue((static (input, _) => input.OnPress(), default));
@@ -24,6 +27,8 @@ public sealed class PointerInput(Stage stage)
     public void Wheel(float notches) => queue.Enqueue((static (input, turn) => input.OnWheel(turn.Y), new Vector2(0, notches)));
 
     public void Back() => queue.Enqueue((static (input, _) => input.OnBack(), default));
+
+    public void Keypad(int digit) => queue.Enqueue((static (input, key) => input.OnKeypad((int)key.X), new Vector2(digit)));
 
     /// <summary>Ends the press, if there is one, without a click.</summary>
     public void Cancel() => queue.Enqueue((static (input, _) => input.EndPress(mayClick: false), default));
@@ -35,6 +40,8 @@ public sealed class PointerInput(Stage stage)
     }
 
     private void OnBack() => World.Guard(BackPressed, static listeners => listeners?.Invoke());
+
+    private void OnKeypad(int digit) => World.Guard(KeypadPressed, listeners => listeners?.Invoke(digit));
 
     private void OnWheel(float notches) => Notify<IPointerWheel>(Nearest<IPointerWheel>(stage.HitTest(position)), it => it.OnPointerWheel(notches));
 

@@ -24,6 +24,13 @@ public static partial class Kit
         return node;
     }
 
+    /// <summary>An icon and a fixed text, side by side.</summary>
+    public static Node Captioned(string icon, string text, float size, Color? color = null)
+    {
+        var label = Label(text, size, color: color);
+        return Row(size * 0.2f, Icon(icon, size * 1.35f), label.Sized(label.Require<Text>().Extent.X + 8, size * 1.25f));
+    }
+
     /// <summary>A title on an arched ribbon: "ribbon", "ribbon-blue" or "ribbon-gold".</summary>
     public static Node Ribbon(string title, string picture = "ribbon") => Picture(picture).Holding(Label(title, 64, width: 500).At(0, 17));
 

@@ -72,7 +72,7 @@ internal static class CampaignScreens
                 Well(840, 360, HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(1.12f)).At(0, 166),
                 Heading("Rewards", 820).At(0, -68),
                 Well(840, 200, AmountList(800, "LevelRewards").Out(out view.displayRewardsUiController)).At(0, -206),
-                BlankButton("Battle", logic.GoToTeamSelection, "gold", 500, 160, Row(14, Icon("face-attack", 88), Label("Battle", 66)), "ButtonConfirm")
+                BlankButton("Battle", logic.GoToTeamSelection, "gold", 500, 160, Captioned("face-attack", "Battle", 66), "ButtonConfirm")
                     .At(0, -430),
                 CloseButton(logic.Close)).Out(out view.titleText),
         ]).With(view);

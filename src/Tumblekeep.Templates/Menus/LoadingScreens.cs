@@ -51,7 +51,7 @@ internal static class LoadingScreens
                     Group("Picture").With(player.picture = new Image()),
                     Label("", 52).Sized(940, 220).Set<Text>(text => text.Wraps = true).Pin(Anchor.Bottom, 0, 170).Out(out player.caption))
                     .Stretched().With(player),
-                Group("Corner", BlankButton("Skip", logic.ClosePlayer, "plum", 230, 104, Row(10, Label("Skip", 40), Icon("icon-skip", 48))))
+                Group("Corner", BlankButton("Skip", logic.ClosePlayer, "plum", 230, 104, Captioned("icon-skip", "Skip", 40)))
                     .Pin(Anchor.TopRight, -150, -90).Playing(PopIn()).Out(out view.skipButton),
             ];
         }).With(view);

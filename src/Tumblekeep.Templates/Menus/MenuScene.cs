@@ -36,7 +36,7 @@ internal static class MenuScene
     {
         var next = new NextLevelUIController { format = "{0}-{1}  ·  {2}", campaignCompleteText = "The keep shines again" };
         return Group("Call",
-            BlankButton("Campaign", logic.NavigateToCampaign, "gold", 640, 190, Row(16, Icon("face-attack", 112), Label("Campaign", 80)), "ButtonConfirm"),
+            BlankButton("Campaign", logic.NavigateToCampaign, "gold", 640, 190, Captioned("face-attack", "Campaign", 80), "ButtonConfirm"),
             Picture("signboard", 500, 64).At(0, -92).With(next).Holding(Label("", 30, 420, Palette.PaleGold).Out(out next.text)))
             .At(0, 12).Playing(new Clip(2.4f, loops: true).Scale("", (0, 1), (0.5f, 1.025f), (1, 1)));
     }
@@ -50,21 +50,22 @@ internal static class MenuScene
             Group("Left Limit").At(-Reach, 0).Out(out drag.leftLimit),
             Group("Right Limit").At(Reach, 0).Out(out drag.rightLimit),
             Picture("home-sky").With(new Parallax { camera = camera, share = 2 / 3f }).Holding(
-                Flicker(240, Palette.Gold).At(0, 675),
+                Flicker(260, Palette.Gold.WithAlpha(0.4f)).At(0, 675),
                 Cloud(1, x: -470, y: 560, scale: 0.7f, seconds: 46),
                 Cloud(2, x: 480, y: 700, scale: 0.55f, seconds: 60),
                 Cloud(3, x: 520, y: 400, scale: 0.8f, seconds: 38)),
             Picture("home-ground").Solid(),
-            Flicker(150, Palette.Gold, 1.3f).At(-272, -559),
-            Flicker(150, Palette.Gold, 1.5f).At(272, -559),
+            Flicker(130, Palette.Gold.WithAlpha(0.5f), 1.3f).At(-272, -559),
+            Flicker(130, Palette.Gold.WithAlpha(0.5f), 1.5f).At(272, -559),
             Picture("landmark-well").Pivoted(Anchor.Bottom).Scaled(0.75f).At(-820, -300),
             Landmark("Campaign Gate", "landmark-gate", WindowId.CampaignMap, "OpenGate", Flicker(260, Palette.Life.WithAlpha(0.5f), 3).At(0, -80))
-                .At(0, -130),
+                .At(0, -114),
             Landmark("Notice Board", "landmark-board", WindowId.MissionPopup, "PageTurn", Group("Still"), "MissionToClaim").Scaled(0.9f).At(820, -350),
-            Landmark("Summoning Shrine", "landmark-shrine", WindowId.Summon, "OpenShrine", ShrineMagic(), "SummonAffordable").At(-310, -490),
+            Landmark("Summoning Shrine", "landmark-shrine", WindowId.Summon, "OpenShrine", ShrineMagic(), "SummonAffordable")
+                .Scaled(0.92f).At(-326, -476),
             Landmark("Heroes' Hall", "landmark-hall", WindowId.HeroList, "OpenHall", ChimneySmoke().At(120, 190), "HeroCanLevelUp", "HeroCanEquip")
-                .At(300, -490),
-            Group("Plaza", Picture("shadow", 210, 70).At(0, 12), Keeper().Scaled(0.56f)).At(0, -672),
+                .Scaled(0.92f).At(322, -476),
+            Group("Plaza", Picture("shadow", 210, 70).At(0, 12), Keeper().Scaled(0.56f)).At(-12, -684),
             Fireflies(2160, 900, rate: 7, Palette.PaleGold).At(0, -400))
             .With(new RenderGroup(), drag);
     }

@@ -54,7 +54,7 @@ internal static class OutcomePopups
                 Icon("star-experience", 380).At(0, 140).Playing(PopIn(after: 0.15f))
                     .Holding(Label("", 140, 200).At(0, -16).Out(out view.levelText)),
                 Sparkles(560, 420, rate: 8).At(0, 130),
-                Well(620, 110, Row(12, Icon("energy", 76), Label("Energy refilled", 44, color: Palette.Energy))).At(0, -150),
+                Well(620, 110, Captioned("energy", "Energy refilled", 46, Palette.Energy)).At(0, -150),
                 TextButton("Continue", logic.ClosePopup, "green", 460, sound: "ButtonConfirm").At(0, -330)),
             Confetti().At(0, 200).Sounding("LevelUp"),
         ]).With(view);

@@ -7,7 +7,7 @@ internal static class WidgetTemplates
     private static Node RewardTile()
     {
         var amount = new ItemAmountUIController();
-        return Picture("slot-gear", 150, 150).Named("Reward").With(amount).Holding(
+        return Picture("slot-empty", 150, 150).Named("Reward").With(amount).Holding(
             Icon("coin", 104).At(0, 10).Out(out amount.image),
             Label("", 38, 136).At(0, -52).Out(out amount.text));
     }
@@ -24,7 +24,7 @@ internal static class WidgetTemplates
     }
 
     [Template]
-    private static Node AlertBadge() => Picture("badge-alert", 58, 58)
+    private static Node AlertBadge() => Picture("badge-alert", 58, 58).Holding(Label("!", 34).At(0, 1))
         .Playing(new Clip(1.8f, loops: true).Scale("", (0, 1), (0.1f, 1.22f), (0.2f, 0.96f), (0.3f, 1.1f), (0.42f, 1)));
 
     [Template]

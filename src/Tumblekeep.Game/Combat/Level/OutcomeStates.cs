@@ -1,7 +1,21 @@
 namespace Tumblekeep.Game.Combat;
 
+/// <summary>The end of a level. It waits out a pause, since nothing that follows could run with time stopped.</summary>
+public abstract class AbstractCombatOutcomeState : StateCallback
+{
+    public override void OnStep(Animator animator)
+    {
+        var manager = CombatManager.Instance;
+        if (manager.IsOver || WindowManager.Instance.IsOpen(WindowId.PausePopup)) return;
+        manager.IsOver = true;
+        Conclude(manager);
+    }
+
+    protected abstract void Conclude(CombatManager manager);
+}
+
 /// <summary>The level is won: records it, lets the missions count it and leads out of the fight.</summary>
-public sealed class CombatWinState : StateCallback
+public sealed class CombatWinState : AbstractCombatOutcomeState
 {
     /// <summary>Runs once the win is saved, and passes the level. Nothing waits for it.</summary>
     public readonly WedgeController afterWinWedge = new("afterWinWedge");
@@ -11,12 +25,10 @@ public sealed class CombatWinState : StateCallback
 
     public bool showWinPopup = true;
 
-    public override void OnEnter(Animator animator)
+    protected override void Conclude(CombatManager manager)
     {
         CombatTrace.Flow("You Win", CombatTrace.Yellow);
-        var (manager, board) = (CombatManager.Instance, BlackBoard.Instance);
-        if (manager.IsOver) return;
-        manager.IsOver = true;
+        var board = BlackBoard.Instance;
         AnalyticManager.Event<MissionCompletedEvent>()
             .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, manager.EncounterNumber + 1, manager.Level.rewards);
         foreach (var tutorial in manager.Level.tutorials)
@@ -31,13 +43,10 @@ public sealed class CombatWinState : StateCallback
 }
 
 /// <summary>The level is lost. The lose popup, or the level's own after-lose action, records it.</summary>
-public sealed class CombatLoseState : StateCallback
+public sealed class CombatLoseState : AbstractCombatOutcomeState
 {
-    public override void OnEnter(Animator animator)
+    protected override void Conclude(CombatManager manager)
     {
-        var manager = CombatManager.Instance;
-        if (manager.IsOver) return;
-        manager.IsOver = true;
         AnalyticManager.Event<MissionFailedEvent>()
             .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, manager.EncounterNumber + 1, "Player is out of life points");
         CombatTrace.Flow("Lose State", Color.Red);

@@ -58,7 +58,7 @@ public sealed class CampaignMapWindowLogic : WindowLogic, ICampaingMapPopup
         foreach (var (position, map) in maps.Index()) map.go.Active = position == mapShowing;
         nextButton.uiName = $"Next Map {mapShowing + 2}";
         previousButton.uiName = $"Previous Map {mapShowing}";
-        nextButton.button?.Interactable = mapShowing < maps.Count - 1;
-        previousButton.button?.Interactable = mapShowing > 0;
+        nextButton.Node.Active = mapShowing < maps.Count - 1;
+        previousButton.Node.Active = mapShowing > 0;
     }
 }

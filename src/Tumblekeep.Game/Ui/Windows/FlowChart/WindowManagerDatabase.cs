@@ -11,7 +11,7 @@ public sealed class WindowManagerDatabase : DataAsset
         foreach (var window in WindowsData)
         {
             foreach (var path in new[] { window.templatePath, window.canvasPath, window.effect })
-                if (!string.IsNullOrEmpty(path) && Template.Find(path) == null && path != window.templatePath) // PENDING(core): check templatePath too
+                if (!string.IsNullOrEmpty(path) && Template.Find(path) == null)
                     fault($"{window.windowId} names the template '{path}', which does not exist");
 
             foreach (var target in window.connections)
