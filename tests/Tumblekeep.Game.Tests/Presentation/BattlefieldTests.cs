@@ -1,0 +1,73 @@
+using Tumblekeep.Game.Tests.Combat;
+using static Tumblekeep.Game.Tests.Combat.Make;
+
+namespace Tumblekeep.Game.Tests;
+
+public sealed class BattlefieldTests
+{
+    [Theory]
+    [InlineData(false, "There is no abstract combat action defined")]
+    [InlineData(true, "There is no combat creature renderer")]
+    public void A_turn_without_a_flow_or_a_renderer_is_logged_and_still_lands_its_blows(bool lacksRenderer, string error)
+    {
+        using var fight = Fight.Start(() => Level(Dice("Blank"), Wave(Enemy(Dice("Attack Attack")))));
+        (fight.Game.ExpectsErrors, Debug.enableDebug) = (true, true);
+        var renderer = World.Current.Find<EnemyCombatCreatureRenderer>()!;
+        if (lacksRenderer) CombatRenderer.Instance.DestroyRenderer(renderer);
+        else renderer.rendererFlowSettings = new CombatCreatureRendererFlowSettings();
+        fight.Round();
+
+        Assert.Contains(error, fight.Game.TakeErrors().Single());
+        Assert.Equal((1, 80, 80), (fight.Manager.RoundNumber, fight.Life, ((BriskoCharacter)fight.Player.iVisualCreature).currentHP));
+    }
+
+    [Fact]
+    public void A_barrier_counts_down_its_hits_and_is_cleared_away()
+    {
+        using var fight = Fight.Start(() => Level(Dice("Blank"), Wave(Enemy(Die("Attack"))).With(Barrier(0, hits: 2))));
+        var view = World.Current.Find<SpriteRegularBlockerRenderer>()!;
+        Assert.Equal("2", view.textmesh!.Value);
+        fight.Round();
+        Assert.Equal("1", view.textmesh.Value);
+        fight.Round();
+        Assert.False(view.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void On_a_later_wave_every_stone_and_enemy_can_be_tapped_and_each_link_reaches_the_next_stone(int stones)
+    {
+        using var fight = Fight.Start(() =>
+        {
+            var second = Wave(Dummy(), Dummy(), Dummy());
+            second.Layout = Template.Named($"ForestBoard{stones}");
+            return Level(Dice("Attack"), Wave(Dummy(life: 1)), second);
+        }).Round();
+
+        foreach (var (stone, next) in fight.Stones.Zip([.. fight.Stones[1..], fight.Stones[0]]))
+        {
+            var link = stone.Node.GetInChildren<SpriteLayoutCombatPositionRenderer>()!.barLine!;
+            Assert.True(Vector3.Distance(next.Node.Position, link.WorldPoint(new Vector2(1, 0.5f))) < 1);
+            Assert.NotNull(fight.Game.PointOn(stone.Node));
+        }
+        foreach (var enemy in fight.Enemies)
+        {
+            fight.Game.Tap(enemy.iVisualCreature.go);
+            Assert.Same(enemy, fight.Player.target);
+        }
+    }
+
+    [Theory]
+    [InlineData("Attack", 1, "Victory")]
+    [InlineData("Blank", 100, "Dead")]
+    public void The_Keeper_is_seen_to_cheer_or_fall_before_the_level_ends(string face, float enemyLife, string pose)
+    {
+        using var fight = Fight.Start(() => Level(Dice(face), Wave(Enemy(Die("Attack", life: enemyLife, worth: 500)))));
+        var animator = ((BriskoCharacter)fight.Player.iVisualCreature).modelAnimator;
+        fight.Player.SelectCombatActionAt(0);
+        fight.Game.StepUntil(() => animator.StateName == pose && animator.NormalizedTime >= 0.9f);
+        Assert.False(fight.Manager.IsOver);
+    }
+}
