@@ -35,7 +35,7 @@ internal static class CreatureParts
             .With(row);
     }
 
-    private static Node StatusIcon() => WorldSprite("status-hidden").Scaled(0.42f).Sorted(Layers.Widgets, IconOrder).Holding(Plate("slot-gear", 152))
+    private static Node StatusIcon() => WorldSprite("status-hidden").Scaled(0.42f).Sorted(Layers.Widgets, IconOrder).Holding(Plate("panel-inset", 152))
         .Animated(new Clip(0.3f).Scale("", (0, 0.2f), (0.5f, 1.5f), (1, 1)));
 
     // Sorted on its own behind the icon that holds it, so that the two show and hide together.

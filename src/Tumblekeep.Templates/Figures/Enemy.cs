@@ -16,6 +16,7 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
     private bool IsBoss => Portrait.Size.X > 512;
     private float Width => Portrait.Size.X * Scale;
     private float Height => (Portrait.Size.Y + Altitude - 24) * Scale;
+    private float BarHeight => Height + (IsBoss ? 30 : 52);
 
     public Node Build()
     {
@@ -45,18 +46,18 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
             moveAudioClip = CreatureParts.Sound("Hop"),
         };
 
-        // A boss reaches up to the wave counters, so its statuses go beside its bar instead of above it.
-        var statuses = IsBoss ? new Vector2(barWidth / 2 + 62, 0) : new Vector2(-barWidth / 2 + 4, 74);
+        // A boss reaches up to the wave counters, so its statuses go beside its bar instead of under it.
+        var statuses = IsBoss ? new Vector2(barWidth / 2 + 62, 0) : new Vector2(-barWidth / 2 + 4, -72);
         return Group(Id,
             Group("Model", Model().Out(out enemy.animationTrigger)).Out(out enemy.model),
             Group("Gauges",
                 Group("Life").At(20, 0).Out(out enemy.barLifeTransform),
                 CreatureParts.ElementBadge(76).At(-barWidth / 2 + 4, 0).Out(out enemy.spriteElement),
-                Group("Statuses").At(statuses.X, statuses.Y).Out(out enemy.visualEffectTransform)).At(0, Height + 30),
+                Group("Statuses").At(statuses.X, statuses.Y).Out(out enemy.visualEffectTransform)).At(0, BarHeight),
             Group("Marker").Out(out enemy.selectionTransform),
             Group("Centre").At(0, Height * 0.48f).Out(out enemy.center),
             Group("Top").At(0, Height * 0.56f).Out(out enemy.overTheTop),
-            Group("Tap area").Sized(Width * 0.85f, Height + 60).Pivoted(Anchor.Bottom).Solid().Sorted(Layers.Ground)).With(enemy);
+            Group("Tap area").Sized(Width * 0.85f, BarHeight + 30).Pivoted(Anchor.Bottom).Solid().Sorted(Layers.Ground)).With(enemy);
     }
 
     private Node Model()
@@ -72,7 +73,7 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
         var arrow = Group("Arrow", Icon("marker-target", 88).Animated(new Clip(0.8f, loops: true).Bob("", 9)).Sorted(Layers.Widgets));
         return Group("Marker",
             Picture("marker-ring", Width * 1.05f, Width * 0.32f).Sorted(Layers.Ground, 5).Animated(new Clip(0.22f).Scale("", (0, 1.5f), (1, 1))),
-            IsBoss ? arrow.At(-290, Height + 30).Turned(90) : arrow.At(100, Height + 116));
+            IsBoss ? arrow.At(-290, BarHeight).Turned(90) : arrow.At(12, BarHeight + 84));
     }
 
     private Node Death() => Fx.Effect(0, Group("Burst",

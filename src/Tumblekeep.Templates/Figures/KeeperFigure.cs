@@ -18,7 +18,7 @@ public static class KeeperFigure
             imagePortrait = Sprite.Named("keeper"),
             visualStatusEffects = CreatureParts.StatusRow,
             movePath = new Template("Move path", () => Group("Move path")
-                .With(new LineRenderer { Width = 14, Color = Palette.Gold }).Sorted(Layers.Ground, 5)),
+                .With(new LineRenderer { Width = 22, Color = Palette.Gold }).Sorted(Layers.Ground, 5)),
             moveTime = HopSeconds,
             moveTrailParticle = new Template("Trail", Trail),
             particleHit = new Template("Keeper hit", () => Fx.Effect(0, Group("Blow",
@@ -38,8 +38,8 @@ public static class KeeperFigure
         return Group("Keeper",
             figure.Out(out keeper.modelMeshRenderer),
             CreatureParts.ElementBadge(58).At(0, -50).Out(out keeper.spriteElement),
-            WorldSprite("face-move").Scaled(0.75f).Pivoted(Anchor.Bottom).Sorted(Layers.Widgets, 2).Out(out keeper.movePathIcon)
-                .Animated(new Clip(0.8f, loops: true).Bob("", 8)),
+            WorldSprite("marker-ring").Scaled(0.62f).Sorted(Layers.Ground, 6).Out(out keeper.movePathIcon)
+                .Holding(Icon("face-move", 150).At(0, 270).Sorted(Layers.Widgets, 4).Animated(new Clip(0.8f, loops: true).Bob("", 14))),
             Group("Centre").At(0, 140).Out(out keeper.center),
             Group("Top").At(0, 250).Out(out keeper.overTheTop),
             Group("Statuses").At(-70, 310).Out(out keeper.visualEffectTransform)).With(keeper);
