@@ -33,6 +33,17 @@ public sealed class BattlefieldTests
         Assert.False(view.IsAlive());
     }
 
+    [Fact]
+    public void The_last_enemy_killed_by_a_skill_fades_out_before_the_next_wave()
+    {
+        using var fight = Fight.Start(() =>
+            Level([Die("Attack", new ActiveDirectDamageSkill { value = 500 }.Aimed("AllEnemies"))], Wave(Dummy(life: 10)), Wave(Dummy())));
+        var figure = fight.Enemies[0].iVisualCreature.go;
+        fight.Player.SelectActiveSkill(0, 0, null);
+        fight.Game.StepUntil(() => fight.Manager.EncounterNumber == 1);
+        Assert.Equal(0, figure.Alpha);
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(5)]

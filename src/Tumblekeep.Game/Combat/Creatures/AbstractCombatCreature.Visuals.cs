@@ -7,6 +7,8 @@ public abstract partial class AbstractCombatCreature
     public bool isMoving;
 
     private bool visualDie;
+    private bool isFalling;
+    private Action? onFallen;
 
     /// <summary>The creature's death has begun to show.</summary>
     public bool HasFallen => visualDie;
@@ -27,22 +29,27 @@ public abstract partial class AbstractCombatCreature
         else iVisualCreature.Hit(amount, isCritical, () => DoVisualHitWedge(isDead ? () => ShowDeathIfDead(callback) : callback, amount));
     }
 
-    /// <summary>Shows the death, unless the creature lives or has already fallen.</summary>
+    /// <summary>Shows the death, or waits for the end of one that is showing, so that the wave is not cleared away under it.</summary>
     public void ShowDeathIfDead(Action? callback)
     {
-        if (IsDead && !visualDie) VisualDie(callback);
+        if (isFalling) onFallen += callback;
+        else if (IsDead && !visualDie) VisualDie(callback);
         else callback?.Invoke();
     }
 
     public void VisualDie(Action? callback)
     {
-        (visualDie, IsReady) = (true, false);
+        (visualDie, isFalling, IsReady, onFallen) = (true, true, false, callback);
         DoVisualDieWedge(() =>
         {
             IsReady = true;
             // Leave first: a figure may call back at once, and whoever waits must find the creature gone.
             Squad.RemoveMember(this);
-            iVisualCreature.Die(callback);
+            iVisualCreature.Die(() =>
+            {
+                isFalling = false;
+                onFallen?.Invoke();
+            });
         }, this);
     }
 
