@@ -17,7 +17,7 @@ public static class CombatRoot
             enemySquad = Squad(node, "Enemy Squad"),
             battleMissionType = Assets.Get<MissionType>("CombatMissions"),
             // Moving first lets the player step out from behind an obstacle; empowerment must precede what it feeds.
-            combatActionsOrder = [Face("Move"), Face("Empower"), Face("Meditate"), Face("Heal"), Face("Attack")],
+            combatActionsOrder = [Face("Move"), Face("Empower"), Face("Meditate"), Face("Heal"), Face("Attack"), Face("Pierce")],
             empowermentAction = Face("Empower"),
         });
         return node;

@@ -61,7 +61,7 @@ public class TrayTests
             foreach (var asset in Assets.All<Dice>().Select(hero => (object)hero.visual).Concat(Assets.All<CombatActionVisual>()))
                 foreach (var field in asset.GetType().GetFields().Where(field => field.FieldType == typeof(Template)))
                     field.SetValue(asset, null);
-            var level = Skirmish.Level(Skirmish.FullParty, 3, "Thornback Stingle", "OldStump");
+            var level = Skirmish.Level(Skirmish.FullParty, 3, "Thornback Stingle", "ElderThornback");
             level.initialEnergy = 60;
             return level;
         });
