@@ -44,8 +44,8 @@ public static class DieModels
 
     private static Dice3DController Tumbling(float size) => new()
     {
-        rollFlightTime = 0.72f,
-        maxJumpHeight = size * 3.4f,
+        rollFlightTime = 0.7f,
+        maxJumpHeight = size * 4.2f,
         jumpRandomizeMin = 0.88f,
         jumpRandomizeMax = 1.1f,
         delayMax = 0.09f,
@@ -53,9 +53,9 @@ public static class DieModels
         maxLoops = 2,
         rollCurve = new Curve(t => 1 - MathF.Pow(1 - t, 2.2f)),
         YCurve = new Curve(Bouncing),
-        repositionCurve = Ease.OutBack,
-        repositionMinTime = 0.2f,
-        repositionMaxTime = 0.26f,
+        repositionCurve = new Curve((0, 0), (0.72f, 1.04f), (1, 1)),
+        repositionMinTime = 0.24f,
+        repositionMaxTime = 0.28f,
     };
 
     // A throw and two bounces, each a parabola whose height goes with the square of its length, as under gravity.

@@ -10,7 +10,7 @@ public static class GameScreen
     [Template("Windows/Game")]
     public static Node Game()
     {
-        var view = new GameWindowViewConfigurator { enableAutoplayText = "AUTO", disableAutoplayText = "STOP" };
+        var view = new GameWindowViewConfigurator { enableAutoplayText = "AUTO", disableAutoplayText = "STOP", widestDiceGap = 64 };
         var camera = new Camera { Depth = CameraDepth };
         return FullScreen<GameWindowLogic>(logic =>
         [
@@ -22,7 +22,8 @@ public static class GameScreen
             Logo("heart", "LifePulse").Pin(Anchor.BottomLeft, 64, BarsY).Out(out view.hpLogo).Out(out logic.hpUiTweenEffectController),
             Gauge("Energy", "energy", 376, Color.White, Palette.Lilac).Pin(Anchor.BottomLeft, 878, BarsY).Out(out logic.energyBarUiController),
             Logo("energy", "EnergyPulse").Pin(Anchor.BottomLeft, 696, BarsY).Out(out view.energyLogo).Out(out logic.energyuiefController),
-            Row(0).Named("Dice").Pin(Anchor.Bottom, 0, TrayDie.SlotSize.Y / 2).Out(out view.diceLayout),
+            Group("Dice").With(new StackLayout()).Sized(5 * TrayDie.SlotSize.X, TrayDie.SlotSize.Y).Pivoted(Anchor.Bottom).Pin(Anchor.Bottom)
+                .Out(out view.diceLayout),
             Waves().Pin(Anchor.Top, 0, -72).Out(out logic.wavesUiController),
             IconButton("Pause", "icon-pause", logic.NavigateToPause, size: 112).Pin(Anchor.TopLeft, 78, -76),
             BlankButton("Auto", logic.AutoplayToogle, "plum", 180, 112, Label(view.enableAutoplayText, 38).Out(out view.autoplayText))
@@ -58,12 +59,11 @@ public static class GameScreen
 
     private static Node SpinHint()
     {
-        var states = new StateGraph("Hidden")
-            .State("Hidden", new Clip(0.1f).Fade("", (0, 0)).Fade("Keep hint", (0, 0)).MoveX("Spins", (0, -80)).MoveX("Spin gesture", (0, 80)))
-            .State("Spin", Beckoning().Fade("Keep hint", (0, 0)))
-            .State("Keep", Beckoning());
-        foreach (var state in (string[])["Hidden", "Spin", "Keep"])
-            states.When(animator => HintFor(animator) == state, StateGraph.Any, state, fade: 0.14f);
+        var states = new StateGraph(SpinHintUIController.HIDDEN);
+        Show(SpinHintUIController.HIDDEN, without: ["Spins", "Spin gesture", "Keep hint"]);
+        Show(SpinHintUIController.LAST, without: ["Spin gesture", "Keep hint"]);
+        Show(SpinHintUIController.SPIN, without: ["Keep hint"]);
+        Show(SpinHintUIController.KEEP, without: []);
 
         var hint = new SpinHintUIController { animator = new Animator(states) };
         return Group("Spin hint",
@@ -74,10 +74,11 @@ public static class GameScreen
             Label("Click a die to keep it", 32, color: Palette.Lilac).Named("Keep hint").At(0, -172))
             .With(hint.animator, hint);
 
-        static Clip Beckoning() => new Clip(1.2f, loops: true).MoveY("icon-swipe-up", (0, -2), (0.5f, 8), (1, -2));
-
-        static string HintFor(Animator animator) =>
-            animator.GetBool(SpinHintUIController.NOTHING_KEPT) ? "Keep" : animator.GetBool(SpinHintUIController.SHOWN) ? "Spin" : "Hidden";
+        void Show(string state, string[] without)
+        {
+            var beckoning = new Clip(1.2f, loops: true).MoveY("icon-swipe-up", (0, -2), (0.5f, 8), (1, -2));
+            states.State(state, without.Aggregate(beckoning, (clip, part) => clip.Fade(part, (0, 0)))).On(state, StateGraph.Any, fade: 0.14f);
+        }
     }
 
     private static Node Waves()

@@ -25,8 +25,8 @@ public static class HeroCard
                 .Holding(Label("Skill", 29).At(-98, 0), Icon("energy", 38).At(-43, 0))).With(card);
     }
 
-    private static Node Mark(string name, float turn, Color color) => Group(name, Icon("icon-up", 60).Tinted(color).Turned(turn))
-        .At(70, 98).Playing(new Clip(0.9f, loops: true).MoveY("", (0, -3), (0.5f, 5), (1, -3))).Hidden();
+    private static Node Mark(string name, float turn, Color color) => Icon("badge", 72).Named(name).At(70, 100).Hidden()
+        .Holding(Icon("icon-up", 58).Tinted(color).Turned(turn).Playing(new Clip(0.9f, loops: true).MoveY("", (0, -3), (0.5f, 5), (1, -3))));
 
     private static StateGraph ButtonStates() => new StateGraph(CardRenderer.NONUSABLE_TRIGGER)
         .State(CardRenderer.NONUSABLE_TRIGGER, new Clip(0.1f).Tint("Face", (0, new Color(0.52f, 0.42f, 0.8f))).Fade("Shine", (0, 0)))

@@ -22,7 +22,7 @@ public static class TrayDie
             diceCamera = new CameraController { camera = camera, secondaryAxis = SecondaryAxis.Y },
             cameraTarget = new CameraTarget(),
             animator = new Animator(States()),
-            FOV = 38,
+            FOV = 22,
             attackAction = Assets.Get<AbstractCombatAction>("AttackFace"),
             selectDiceAudio = Assets.Get<AbstractAudioClip>("DiceSelect"),
             unselectDiceAudio = Assets.Get<AbstractAudioClip>("DiceUnselect"),
@@ -37,13 +37,13 @@ public static class TrayDie
                 Picture("fx-glow", 380, 380).Tinted(Palette.Gold).Glowing().Named("Glow"),
                 Table().Out(out die.dice3DController)).At(0, DieY),
             Number().At(0, 238).Out(out die.infoText),
-            CriticalBadge().At(0, DieY - 34).Out(out die.criticalBadge),
+            CriticalBadge().At(0, DieY - 56).Out(out die.criticalBadge),
             Area("Die area", 212, 280, longPress: 1).At(0, 132).Out(out die.diceInput),
             Area("Portrait area", 200, 180, longPress: 0.7f).At(0, CardY + 40).Out(out die.portraitInput),
             Area("Skill area", 200, 84, longPress: 0.7f).At(0, CardY - 92).Out(out die.powerUpInput).Out(out die.skillActivationParticleTransform),
             Area("Swipe area", 2 * Screen.Width, SlotSize.Y, longPress: 1).Out(out die.swipeInput)).With(new RenderGroup());
         column.SeenBy = camera;
-        (die.dice3DController.shadowTransform, die.dice3DController.shadowGrow) = (shadow, new Vector3(-0.0009f));
+        (die.dice3DController.shadowTransform, die.dice3DController.shadowGrow) = (shadow, new Vector3(-0.0007f));
 
         return Group("Die",
             Group("Die camera").At(0, 0, -2000).With(camera, die.diceCamera),
@@ -83,7 +83,7 @@ public static class TrayDie
             .Scale("", (0, 2.4f), (0.5f, 0.9f), (1, 1)).Fade("", (0, 0), (0.35f, 1))
             .Event(0, node => Assets.Get<AbstractAudioClip>("Critical").Play(node))
             .Event<SlotDiceRenderer>(1, die => die.CriticalBadgeShown());
-        return Group("Critical", Picture("fx-burst", 230, 130).Tinted(Palette.Crimson), Label("CRIT!", 44, color: Palette.PaleGold))
+        return Group("Critical", Picture("badge-critical", 200, 118), Label("CRIT!", 40))
             .Turned(8).With(new Animator(StateGraph.Playing(stamp))).Hidden();
     }
 

@@ -57,6 +57,15 @@ public sealed class DiceGestureTests : IDisposable
     }
 
     [Fact]
+    public void A_long_press_opens_the_hero_of_that_die_when_the_party_is_lent()
+    {
+        game.HoldCard(1).Until(WindowId.CharacterDetailGameplayPopup);
+
+        var shown = (DiceLevels)Play.Windows.GetActiveWindow().WindowViewConfigurator!.Configuration!.parameters[0]!;
+        Assert.Equal("Aurel", shown.dice.name);
+    }
+
+    [Fact]
     public void A_skill_is_offered_at_its_cost_and_once_a_round()
     {
         var (card, stats, cost) = (Die.cardRenderer, Play.Fighter!.combatStats, Die.SlotDice.dice.ActiveSkills[0].skillCost);

@@ -5,6 +5,10 @@ public sealed class GameWindowViewConfigurator : WindowViewConfigurator
 {
     public Node battleArea = null!;
     public Node diceLayout = null!;
+
+    /// <summary>How far apart the dice of a small party may stand.</summary>
+    public float widestDiceGap;
+
     public Node hpLogo = null!;
     public Node energyLogo = null!;
     public Text autoplayText = null!;
@@ -15,7 +19,10 @@ public sealed class GameWindowViewConfigurator : WindowViewConfigurator
     public void AddUIDiceToLayout(Node slot)
     {
         slot.SetParent(diceLayout, keepWorld: false);
-        diceLayout.Require<Layout>().Arrange();
+        var layout = diceLayout.Require<Layout>();
+        var count = diceLayout.Children.Count(child => child.IsAlive());
+        layout.Gap = Math.Min(widestDiceGap, diceLayout.Size.X / count - slot.Size.X);
+        layout.Arrange();
     }
 
     public void ShowAutoplay(bool isOn) => autoplayText.Value = isOn ? disableAutoplayText : enableAutoplayText;
