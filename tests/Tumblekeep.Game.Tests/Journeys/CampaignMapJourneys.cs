@@ -1,0 +1,70 @@
+namespace Tumblekeep.Game.Tests.Journeys;
+
+public sealed class CampaignMapJourneys
+{
+    [Theory]
+    [InlineData(0, "Active Locked Locked", "Locked Locked Locked")]
+    [InlineData(2, "Complete Complete Active", "Locked Locked Locked")]
+    [InlineData(4, "Locked Locked Locked", "Complete Active Locked")]
+    [InlineData(6, "Complete Complete Complete", "Complete Complete Complete")]
+    public void Nodes_open_as_the_campaign_goes_on_and_the_map_in_play_shows_first(int wins, string first, string second)
+    {
+        using var game = OnTheMap(wins);
+        var startsOnSecond = wins == 4;
+        Assert.Equal(startsOnSecond ? second : first, States(game));
+        game.Tap(startsOnSecond ? "Previous Map" : "Next Map");
+        Assert.Equal(startsOnSecond ? first : second, States(game));
+        Assert.Null(Node.Find(startsOnSecond ? "Previous Map" : "Next Map"));
+    }
+
+    [Fact]
+    public void A_closed_node_says_why_and_an_open_one_shows_what_its_next_win_pays()
+    {
+        using var game = OnTheMap(wins: 1);
+        game.Tap("Node [1,2]").Idle(0.5f);
+        Assert.Equal(WindowId.CampaignMap, game.Showing);
+        Assert.Contains("Win the levels before this one first.", game.Texts());
+
+        foreach (var (node, reward) in new[] { ("Node [1,0]", 22), ("Node [1,1]", 1111) })
+        {
+            game.Tap(node).Until(WindowId.PrelevelPopup);
+            Assert.Equal(reward, Assert.Single(Play.Windows.CurrentPopup!.InstanceObject!.GetAllInChildren<ItemAmountUIController>()).EconomyItemAmount.amount);
+            game.Tap("Close");
+        }
+    }
+
+    [Fact]
+    public void The_map_is_built_afresh_and_plays_a_win_once()
+    {
+        using var game = OnTheMap(wins: 4);
+        BlackBoard.Instance.nodesUpdated = false;
+        foreach (var looks in new[] { "Completing Unlocking Locked", "Completed Active Locked" })
+        {
+            game.Tap("Back").Tap("Campaign").Until(WindowId.CampaignMap);
+            Assert.Equal(looks, string.Join(' ', game.World.FindAll<AbstractNode>().Select(node => node.animator.StateName)));
+            Assert.Equal(6, game.World.FindAll<AbstractNode>(includeInactive: true).Count);
+        }
+    }
+
+    private static string States(Play game) => string.Join(' ', game.World.FindAll<AbstractNode>().Select(node => node.state));
+
+    /// <summary>A campaign of two maps with three levels each.</summary>
+    private static Play OnTheMap(int wins)
+    {
+        var game = Play.From(Saves.AfterFirstLevel);
+        Setting.Current.campaingMaps = [Setting.Current.campaingMaps[0], Map(), Map()];
+        Saves.AfterLevels(1 + wins);
+        return game.Tap("Campaign").Until(WindowId.CampaignMap);
+    }
+
+    private static StandardCampaignMap Map() => new() { mapNodes = [.. Enumerable.Range(0, 3).Select(LevelNode)] };
+
+    private static AbstractLevelNode LevelNode(int index)
+    {
+        var (level, coins) = (Skirmish.Level(["Kessa"], 1, "Grumpcap"), Assets.Get<EconomyItem>("Coins"));
+        (level.rewards, level.rewardsAfterFirstWin) = ([new(coins, 1111)], [new(coins, 22)]);
+        AbstractLevelNode node = index == 2 ? new BossLevelNode() : new StandardLevelNode();
+        (node.level, node.position, node.rewardToShowInMap) = (level, new Vector3(0, 300 * index - 500, 0), coins);
+        return node;
+    }
+}

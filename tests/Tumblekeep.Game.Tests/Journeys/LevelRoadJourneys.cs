@@ -1,0 +1,166 @@
+using static Tumblekeep.Game.Tests.Meta.ProgressWorld;
+
+namespace Tumblekeep.Game.Tests.Journeys;
+
+/// <summary>Every way into and out of a level.</summary>
+public sealed class LevelRoadJourneys
+{
+    private static LevelProgression Record => Savegame.Current.progression.maps[1].levels[0];
+
+    [Fact]
+    public void A_win_pays_the_first_rewards_once_and_the_repeat_rewards_after_that()
+    {
+        using var game = Ready(winnable: true, level => (level.rewards, level.rewardsAfterFirstWin) = ([Amount("Coins", 777), Amount("Experience", 1)], [Amount("Coins", 55)]));
+        var coins = Balance("Coins").amount;
+        Enter(game.Tap("Campaign")).FightUntil(WindowId.WinPopup).Escape();
+        Assert.Contains("777", game.Texts());
+        AssertBackOnTheMap(game.Tap("Collect"));
+
+        Enter(game).FightUntil(WindowId.WinPopup);
+        Assert.Single(game.World.FindAll<ItemAmountUIController>());
+
+        // Leaving before Collect loses nothing.
+        game.Restart().Until(WindowId.Home);
+        Assert.Equal((coins + 777 + 55, 2), (Balance("Coins").amount, Record.timesWin));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Gaining_two_levels_holds_Collect_for_one_popup_whether_or_not_the_experience_is_listed(bool isHidden)
+    {
+        using var game = Ready(winnable: true, level => level.rewards = [Amount("Experience", Setting.Current.experiencePerLevel[2])]);
+        if (isHidden) Assets.Get<EconomyItem>("Experience").contextToHide.Add(Assets.Get<ItemDisplayContext>("WinRewards"));
+        Enter(game.Tap("Campaign")).FightUntil(WindowId.WinPopup).Tap("Collect").Until(WindowId.PlayerLevelUpPopup);
+        Assert.Equal("3", game.World.Find<PlayerLevelUpPopupWindowViewConfigurator>()!.levelText.Value);
+        AssertBackOnTheMap(game.Tap("Continue").Tap("Collect"));
+    }
+
+    [Fact]
+    public void A_loss_is_recorded_and_pays_nothing()
+    {
+        using var game = Ready(winnable: false);
+        var coins = Balance("Coins").amount;
+        AssertBackOnTheMap(Enter(game.Tap("Campaign")).FightUntil(WindowId.LosePopup).Escape().Tap("Continue"));
+        game.Restart().Until(WindowId.Home);
+        Assert.Equal((1, 0, 0, coins), (Record.timesLost, Record.timesWin, Record.timesAbandoned, Balance("Coins").amount));
+    }
+
+    [Fact]
+    public void Only_a_yes_quits_and_an_earlier_yes_is_forgotten()
+    {
+        using var game = Ready(winnable: false);
+        Enter(game.Tap("Campaign")).UntilDeciding().Tap("Pause").Tap("Quit").Tap("No").Until(WindowId.PausePopup);
+        Assert.Equal(0, Time.Scale);
+        AssertBackOnTheMap(game.Tap("Quit").Tap("Yes"));
+        Assert.Equal((0, 1), (Record.timesLost, Record.timesAbandoned));
+
+        Enter(game).UntilDeciding();
+        Time.Scale = 0.5f;
+        game.Tap("Pause").Tap("Quit").Until(WindowId.ConfirmationPopup).Escape().Tap("Resume").Until(WindowId.Game);
+        Assert.Equal(0.5f, Time.Scale);
+    }
+
+    [Fact]
+    public void Quitting_works_with_the_player_dead()
+    {
+        using var game = Ready(winnable: false);
+        Enter(game.Tap("Campaign")).FightUntil(() => Play.Fighter!.IsDead);
+        AssertBackOnTheMap(game.Tap("Pause").Tap("Quit").Tap("Yes"));
+    }
+
+    [Fact]
+    public void A_level_that_ends_in_the_frame_of_a_pause_waits_for_Resume()
+    {
+        using var game = Ready(winnable: true, level => (level.rewards, level.blockQuitLevel) = ([Amount("Experience", 500)], true));
+        Enter(game.Tap("Campaign")).UntilDeciding();
+        game.World.Input.Move(game.Reach("Pause"));
+        game.World.Input.Press();
+        game.World.Input.Release();
+        CombatManager.Instance.combatStateMachine.Play(CombatManager.WIN);
+
+        game.Idle(2);
+        Assert.Equal(WindowId.PausePopup, game.Showing);
+        Assert.DoesNotContain("Quit", game.Texts());
+        AssertBackOnTheMap(game.Tap("Resume").Until(WindowId.PlayerLevelUpPopup).Tap("Continue").Tap("Collect"));
+    }
+
+    [Fact]
+    public void A_win_without_its_popup_goes_straight_to_the_map()
+    {
+        using var game = Ready(winnable: true);
+        Enter(game.Tap("Campaign")).UntilDeciding();
+        CombatManager.Instance.combatWinState.showWinPopup = false;
+        AssertBackOnTheMap(game.FightUntil(() => game.Showing == WindowId.LoadingPopup));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cutscene_before_a_level_mutes_the_music_without_storing_that_and_holds_the_fight(bool skips)
+    {
+        using var game = Ready(winnable: true, level => level.afterLoadLevelFlowAction = new ShowVideoBeforeLevelFlowAction { videoLocation = "opening.yaml" });
+        Enter(game.Tap("Campaign"), until: WindowId.VideoPlayerPopup);
+        Assert.DoesNotContain("Skip", game.Texts());
+        game.Idle(4);
+        Assert.True(game.World.Audio.MusicMuted);
+        Assert.Equal((1, -1), (Preferences.GetInt(SoundManager.MUSIC_KEY), CombatManager.Instance.RoundNumber));
+
+        if (skips) game.Tap("Skip").Until(WindowId.Game, seconds: 1);
+        game.UntilDeciding();
+        Assert.False(game.World.Audio.MusicMuted);
+    }
+
+    [Theory]
+    [InlineData("lantern-falls.yaml", 0)]
+    [InlineData("missing.yaml", 2)]
+    public void Cutscenes_around_a_scripted_loss_lead_to_the_map_even_if_they_cannot_be_opened(string file, int errors)
+    {
+        using var game = Ready(winnable: false, level =>
+        {
+            level.afterLoadLevelFlowAction = new ShowVideoBeforeLevelFlowAction { videoLocation = file };
+            level.afterLoseFlowAction = new AfterLoseUnlockNewLevelAndShowVideo { videoLocation = file };
+        });
+        game.ExpectsErrors = true;
+        game.Tap("Settings").Tap("Music").Tap("Close").Tap("Campaign");
+        AssertBackOnTheMap(Enter(game).FightUntil(() => game.Showing == WindowId.LoadingPopup));
+
+        Assert.Equal(Enumerable.Repeat(true, errors), game.TakeErrors().Select(error => error.Contains("missing.yaml cannot be opened")));
+        Assert.Equal(1, Record.timesWin);
+        Assert.True(game.World.Audio.MusicMuted);
+    }
+
+    [Fact]
+    public void A_new_player_is_sent_to_the_first_level_until_it_is_won()
+    {
+        using var game = Play.FirstRun().Until(() => Play.Fighter != null);
+        game.Restart().Until(() => Play.Fighter != null);
+        Assert.Same(Splash.FtueLevel, CombatManager.Instance.Level);
+        Assert.Equal(2, Savegame.Current.progression.maps[0].levels[0].timesAbandoned);
+    }
+
+    private static ItemAmount Amount(string item, int amount) => new(Assets.Get<AbstractItem>(item), amount);
+
+    /// <summary>At home, with the first level of the map replaced by one whose outcome is certain.</summary>
+    private static Play Ready(bool winnable, Action<AbstractLevel>? change = null)
+    {
+        var game = Play.From(Saves.AfterFirstLevel);
+        var level = winnable ? Skirmish.Level(Skirmish.FullParty, 10, "Grumpcap") : Skirmish.Level(["Kessa"], 1, "Snuffer Snuffer Snuffer");
+        level.partySize = Savegame.Current.PlayerCreature.PartySize;
+        change?.Invoke(level);
+        var nodes = Setting.Current.campaingMaps[1].mapNodes;
+        nodes[0] = new StandardLevelNode { level = level, position = nodes[0].position };
+        return game;
+    }
+
+    private static Play Enter(Play game, WindowId until = WindowId.Game) => game.Tap("Node [1,0]").Tap("Battle").Tap("Play").Until(until);
+
+    private static void AssertBackOnTheMap(Play game)
+    {
+        game.Until(WindowId.CampaignMap).Idle(1);
+        Assert.Equal((WindowId.CampaignMap, VEXManager.MENU_SCENE, 1f), (game.Showing, game.World.Scenes.CurrentName, Time.Scale));
+        Assert.Equal(InputManager.InputManagerState.WaitingForInput, InputManager.Instance.State);
+        Assert.Equal([WindowId.CampaignMap, WindowId.Home], Play.Windows.WindowHistory);
+        Assert.Empty(Play.Windows.LoadingQueue);
+    }
+}
