@@ -74,7 +74,7 @@ public sealed partial class CombatManager : Singleton<CombatManager>
         Setting.Current.GetMapLevelIndex(board.level, out var map, out var node);
         Savegame.Current.progression.EnterOnMapLevelAt(map, node);
         SavedDataManager.SaveNow();
-        combatStateMachine.Enabled = true;
+        StartRoutine(StartOnceOnScreen());
     }
 
     /// <summary>Clears the last wave's enemies and board. All that is the player's carries over.</summary>
@@ -136,6 +136,13 @@ public sealed partial class CombatManager : Singleton<CombatManager>
     {
         if (VEXManager.IsInstanceValid) VEXManager.Instance.OnVEXManagerReady -= OnRootReady;
         base.OnDestroy();
+    }
+
+    // Behind a cutscene the combat screen has to queue, and the first wave needs its tray for the dice.
+    private IEnumerator StartOnceOnScreen()
+    {
+        while (!WindowManager.Instance.IsOpen(WindowId.Game)) yield return null;
+        combatStateMachine.Enabled = true;
     }
 
     private void OnRootReady()

@@ -8,7 +8,7 @@ public sealed class HomeJourneys
 
     [Theory]
     [InlineData("Campaign Gate", WindowId.CampaignMap)]
-    [InlineData("Summoning Shrine", WindowId.Summon)]
+    [InlineData("Summoning Shrine", WindowId.SummonInfoPopup)]
     [InlineData("Heroes' Hall", WindowId.HeroList)]
     [InlineData("Heroes", WindowId.HeroList)]
     [InlineData("Missions", WindowId.MissionPopup)]
