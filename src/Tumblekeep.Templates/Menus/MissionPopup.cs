@@ -50,7 +50,7 @@ internal static class MissionPopup
         var mission = new MissionUIController { clickClaimSound = Assets.Get<AbstractAudioClip>("RewardClaim") };
         var go = TextButton("Go", mission.Go, "blue", 200, 120).At(322, 0);
         var claim = Beating(TextButton("Claim", mission.Claim, "green", 210, 120)).At(322, 0);
-        var done = Icon("icon-check", 130).At(322, 0).Playing(new Clip(0.3f).Scale("", (0, 2), (0.7f, 0.9f), (1, 1)).Fade("", (0, 0), (0.5f, 1)));
+        var done = Icon("icon-check", 130).Tinted(Palette.Life).At(322, 0).Playing(PopIn());
         var sparkles = Starburst(Palette.Gold).Hidden().At(-340, 0);
         return Picture("card-skill", Width, 254).With(mission, mission.stateAnimator = ByStatus(go, claim, done, sparkles)).Holding(
             Reward().Out(out mission.rewardEconomyItemAmountUiController).At(-340, 6),

@@ -22,18 +22,19 @@ internal static class TeamSelectionScreen
             [
                 Picture("background-hall").Solid(),
                 Group("Body",
-                    Ribbon("").At(0, 706).Out(out view.levelTitle),
-                    HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(0.8f).At(0, 520),
-                    Heading("Your party", 1000).At(0, 356),
-                    Party(view).Scaled(0.96f).At(0, 172),
-                    Paragraph("The first hero leads, and lends the Keeper their element.", 28, 1000, 40, Palette.Lilac).At(0, 10),
+                    Ribbon("").At(0, 716).Out(out view.levelTitle),
+                    HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(0.8f).At(0, 534),
+                    Well(1030, 400,
+                        Party(view).Scaled(0.92f).At(0, 4),
+                        Paragraph("The first hero leads, and lends the Keeper their element.", 28, 960, 40, Palette.Lilac).At(0, -160)).At(0, 182),
+                    Picture("signboard", 320, 72).At(0, 378).Holding(Label("Your party", 36, color: Palette.PaleGold)),
                     Well(1030, 690, Scroller(1100, 730, Grid(5, HeroCards.Width, HeroCards.Height, 16).Out(out view.rosterContent)
                         .Set<GridLayout>(grid => grid.Padding = new Vector2(0, 26))).Scaled(0.91f)).At(0, -376)),
                 TopBar(),
                 Group("Bottom",
                     BackButton(logic.Back),
                     PlayButton(logic, view).Pin(Anchor.Bottom, 0, 118),
-                    IconButton("Details", "icon-heroes", logic.NavigateToCharacterDetailPopup, "blue", 140).Pin(Anchor.BottomRight, -100, 100)).Stretched(),
+                    IconButton("Details", "icon-info", logic.NavigateToCharacterDetailPopup, "blue", 140).Pin(Anchor.BottomRight, -100, 100)).Stretched(),
             ];
         }).With(view).WithMessages();
     }
@@ -47,7 +48,7 @@ internal static class TeamSelectionScreen
     {
         view.locks.Add(Picture("slot-empty", HeroCards.Width - 8, HeroCards.Height - 8)
             .Holding(Icon("icon-plus", 80).Playing(new Clip(1.6f, loops: true).Fade("", (0, 0.35f), (0.5f, 0.8f), (1, 0.35f)))));
-        view.adds.Add(Well(HeroCards.Width - 8, HeroCards.Height - 8, Icon("icon-lock", 90)).Tinted(Color.White.WithAlpha(0.55f)));
+        view.adds.Add(Picture("slot-empty", HeroCards.Width - 8, HeroCards.Height - 8).Holding(Icon("icon-lock", 90)).Tinted(Color.White.WithAlpha(0.4f)));
         return Group("Slot", view.locks[^1], view.adds[^1]).Sized(HeroCards.Width, HeroCards.Height);
     }
 

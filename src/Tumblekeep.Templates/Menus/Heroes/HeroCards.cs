@@ -28,12 +28,13 @@ public static class HeroCards
     private static Node HeroCard()
     {
         var card = new DisplayTeamCharacterUiController();
-        return Clickable(card, "HeroCard", sound: "PageTurn")
-            .Holding(Badge().Pin(Anchor.BottomRight, -16, 74).Out<NotificationUIController>(out card.notificationUiController));
+        return Clickable(card, "HeroCard", sound: "PageTurn").Scaled(1.06f).Holding(
+            Label("", 32, Width).Pin(Anchor.Bottom, 0, -25).Out<Text>(out card.heroName),
+            Badge().Pin(Anchor.BottomRight, -10, 62).Scaled(0.85f).Out<NotificationUIController>(out card.notificationUiController));
     }
 
     [Template]
-    private static Node EnemyCard() => Card(new DisplayTeamCharacterUiController(), bustSize: 215);
+    private static Node EnemyCard() => Card(new DisplayTeamCharacterUiController(), bustSize: 225);
 
     [Template]
     private static Node CardStar() => Icon("star-tier", 44);
@@ -48,13 +49,14 @@ public static class HeroCards
         card.starTemplate = Template.Named(nameof(CardStar));
         return Group("Card",
                 Portrait(Width, Height, bustSize, out card.imageBackground, out card.image).Out(out card.characterMask).Playing(Arriving()),
-                Picture("card-frame-ember").Out(out card.elementBox).Holding(Picture("badge", 68, 68).At(74, 104)),
-                Icon("element-ember", 66).At(-74, 104).Out(out card.elementImage),
-                Label("", 32, 44).At(74, 104).Out(out card.level),
+                Picture("card-frame-ember").Out(out card.elementBox)
+                    .Holding(Picture("badge", 72, 72).At(-72, 104), Picture("badge", 72, 72).At(72, 104)),
+                Icon("element-ember", 50).At(-72, 104).Out(out card.elementImage),
+                Label("", 32, 44).At(72, 104).Out(out card.level),
                 Row(-10).At(0, -114).Out(out card.starContent),
                 Group("Chosen",
                     Picture("card-back-dusk", Width, Height).Tinted(Palette.Night.WithAlpha(0.62f)),
-                    Icon("icon-check", 110).Playing(Arriving())).Hidden().Out(out card.selectedBadge))
+                    Icon("icon-check", 110).Tinted(Palette.Life).Playing(Arriving())).Hidden().Out(out card.selectedBadge))
             .Sized(Width, Height).With(card);
     }
 

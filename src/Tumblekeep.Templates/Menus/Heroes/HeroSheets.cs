@@ -60,7 +60,7 @@ internal static class HeroSheets
             uiController = new() { showIcon = true },
             messages = new(),
             starTemplate = Template.Named(nameof(GearStar)),
-            nonEquipableMaterial = new Color(0.55f, 0.5f, 0.65f, 0.6f),
+            nonEquipableMaterial = new Color(0.72f, 0.66f, 0.82f, 0.7f),
             equipAudio = Assets.Get<AbstractAudioClip>("GearEquip"),
             wornMessage = "{0}\n{1}",
             missingMessage = "{0}: {1}\nWin levels to find this piece.",

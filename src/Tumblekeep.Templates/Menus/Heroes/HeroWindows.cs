@@ -12,13 +12,13 @@ internal static class HeroWindows
         return Overlay<HeroListWindowLogic>(logic =>
         [
             Picture("background-hall").Solid(),
-            Well(1020, 1400, Scroller(1000, 1376, Grid(4, HeroCards.Width, HeroCards.Height, 24).Out(out view.content)
-                .Set<GridLayout>(grid => grid.Padding = new Vector2(0, 40)))).At(0, -50),
-            Ribbon("Heroes").At(0, 700),
+            Dialog("Heroes", 1060, 1500,
+                Scroller(980, 1366, Grid(4, 236, 366, 0).Out(out view.content).Set<GridLayout>(grid => grid.Padding = new Vector2(0, 12))).At(0, -12))
+                .At(0, -10),
             Purse().Pin(Anchor.Top, 0, -80),
             Paragraph("Choose a hero to level up, tier up or equip.", 34, 800, 60, Palette.Lilac).Pin(Anchor.Bottom, 70, 104),
             BackButton(logic.Back),
-        ]).With(view).Set<GridLayout>(grid => grid.Cell *= 1.1f);
+        ]).With(view);
     }
 
     [Template("Windows/CharacterDetailPopup")]
@@ -35,6 +35,7 @@ internal static class HeroWindows
         };
         return Popup<CharacterDetailPopupWindowLogic>(logic =>
         [
+            Picture("panel-inset", 1200, 240).At(0, 900),
             Panel(1050, 1770).At(0, -65),
             Purse().At(-66, 900),
             Group("Corner", CloseButton(logic.Back)).At(500, 926),

@@ -7,6 +7,9 @@ internal static class StatCards
 {
     private const float PortraitWidth = 530, PortraitX = -195, ColumnWidth = 366, ColumnX = 277;
 
+    /// <summary>Laid over the portrait while the gains are written across it.</summary>
+    private static readonly Color Shade = new(0.42f, 0.36f, 0.46f);
+
     [Template]
     private static Node StatCard() => Card(new CharacterDetailController());
 
@@ -56,12 +59,12 @@ internal static class StatCards
                     .Playing(new Clip(3.2f, loops: true).ScaleY("Bust", (0, 1), (0.5f, 1.018f), (1, 1))),
                 Sparkles(460, 440, rate: 1.5f),
                 Picture("card-frame-ember", PortraitWidth, 540).Out(out card.boxSprite),
-                Icon("element-ember", 104).At(-232, 236).Out(out card.elementSprite),
+                Picture("badge", 112, 112).At(-226, 230).Holding(Icon("element-ember", 78).Out(out card.elementSprite)),
                 Row(-4).Named("Stars").At(0, -256).Out(out tier.starContent).With(tier),
                 Starburst(Palette.PaleGold).Hidden(),
                 Column(0,
                     Gain(out card.levelUpHP), Gain(out card.levelUpAttack), Gain(out card.levelUpDefense),
-                    Gain(out card.levelUpHR), Gain(out card.levelUpEnergy)).Named("Gains").At(0, -50).Hidden()).At(PortraitX, 0),
+                    Gain(out card.levelUpHR), Gain(out card.levelUpEnergy)).Named("Gains").Hidden()).At(PortraitX, 0),
             Group("Numbers",
                 Label("", 42, ColumnWidth).At(0, 244).Out(out card.roleText),
                 Caption("Level", 160).At(-ColumnWidth / 2 + 86, 182),
@@ -83,7 +86,7 @@ internal static class StatCards
 
     private static Node Caption(string text, float width) => Paragraph(text, 32, width, 44, Palette.Lilac).Aligned(Anchor.Left);
 
-    private static Node Gain(out Text text) => Label("", 52, 460, Palette.Life).Out(out text);
+    private static Node Gain(out Text text) => Label("", 48, 460, Palette.Life).Out(out text);
 
     // In a group of its own, because the button keeps its own look and the card dims the group.
     private static Node UpgradeButton(string name, Action action, string color, out ItemAmountUIController price, out Node capMark) =>
@@ -100,6 +103,7 @@ internal static class StatCards
             Fire(card.Child("Starburst")!);
         })
         .Scale("Picture", (0, 1), (0.08f, 1.04f), (0.25f, 1))
+        .Tint("Portrait", (0, Color.White), (0.1f, Shade), (0.75f, Shade), (1, Color.White))
         .Scale("Level", (0, 1), (0.08f, 1.5f), (0.3f, 1))
         .Scale("Stars", (0, 1), (0.1f, 1.12f), (0.3f, 1))
         .Fade("Gains", (0, 0), (0.1f, 1), (0.75f, 1), (1, 0))

@@ -30,7 +30,7 @@ public static class SummonScenery
                     BlankDie(),
                     HeroDie(summon.summonDiceController = new(), Palette.Energy).Named("Common Die"),
                     HeroDie(summon.summonSpecialDiceController = new(), Palette.Gold).Named("Rare Die")).SeenBy(eye),
-                Flat("Glare", depth: 0.6f, Group("Flash", Wash(Palette.Cream)).Sized(Screen.Width, Screen.Height)))
+                Flat("Glare", depth: 0.6f, Group("Flash", Wash(Palette.Cream).Glowing()).Sized(Screen.Width, Screen.Height)))
             .With(summon, summon.animator);
     }
 
@@ -58,9 +58,17 @@ public static class SummonScenery
             Radius = 620, Speed = (-1250, -1000), Life = (0.4f, 0.48f), Size = (70, 150), AlphaOverLife = new((0, 0), (0.4f, 1), (1, 0.6f)),
         }));
 
-    private static Node BlankDie()
+    // Unlike a die in the tray, this one is there to be admired from every side.
+    private static Node Cube()
     {
         var cube = DieModels.Cube(DieSize);
+        foreach (var face in cube.GetAllInChildren<DieFace>()) face.Enabled = false;
+        return cube;
+    }
+
+    private static Node BlankDie()
+    {
+        var cube = Cube();
         foreach (var face in cube.Require<Dice3DController>().spriteRenderers) face.Sprite = Sprite.Named("die-star");
         cube.LocalEulerAngles = new Vector3(35, 0, 45);
         return Group("Blank Die", Group("Hover", Group("Spindle", cube).With(new Turntable { speed = RestingSpin }))
@@ -69,7 +77,7 @@ public static class SummonScenery
 
     private static Node HeroDie(SummonDiceController die, Color glitter)
     {
-        var table = Group("Table", DieModels.Cube(DieSize).Out(out die.dice3DController));
+        var table = Group("Table", Cube().Out(out die.dice3DController));
         table.LocalEulerAngles = new Vector3(-52, 20, 0);
         (die.dice3DController.maxJumpHeight, die.dice3DController.rollFlightTime) = (DieSize, 0.9f);
 
@@ -87,25 +95,26 @@ public static class SummonScenery
             .With(die, die.animator).Hidden();
     }
 
-    private static StateGraph Ceremony()
-    {
-        var graph = new StateGraph("Rest")
-            .State("Rest", Lit(new Clip(1), Palette.Energy).Fade("Light", (0, 0.3f)).Fade("Flash", (0, 0)))
-            .State("Exit", Lit(new Clip(0.6f), Palette.Energy)
-                .Fade("Light", (0, 0.8f), (1, 0.3f)).Fade("Flash", (0, 0))
-                .Scale("Blank Die", (0.4f, 0), (0.85f, 1.08f), (1, 1))
-                .Event<SummonController>(1, summon => summon.EndExitAnimation()))
-            .On("Exit", from: StateGraph.Any)
-            .After("Exit", "Rest")
-            .State("Entry", Lit(new Clip(1), Palette.Energy).Fade("Light", (0, 0.3f)).Fade("Flash", (0, 0)))
-            .On("Entry", from: StateGraph.Any);
+    private static StateGraph Ceremony() => new StateGraph("Rest")
+        .State("Rest", Calm(seconds: 1))
+        .State("Entry", Calm(seconds: 1))
+        .State("Common", Summoning(Palette.Energy, "cube-summon"))
+        .State("Rare", Summoning(Palette.Gold, "cube-summon-rare"))
+        .State("Exit", Calm(seconds: 0.6f)
+            .Fade("Light", (0, 0.8f), (1, 0.3f))
+            .Scale("Blank Die", (0.4f, 0), (0.85f, 1.08f), (1, 1))
+            .Event<SummonController>(1, summon => summon.EndExitAnimation()))
+        .On("Entry", from: StateGraph.Any)
+        .When(animator => animator.GetFloat("SummonType") == (int)HomeMain.SummoningType.Clan, from: "Entry", to: "Common")
+        .When(animator => animator.GetFloat("SummonType") == (int)HomeMain.SummoningType.Special, from: "Entry", to: "Rare")
+        .On("Exit", from: StateGraph.Any)
+        .After("Exit", "Rest");
 
-        foreach (var (type, light, skin) in new[] { (HomeMain.SummoningType.Clan, Palette.Energy, "cube-summon"), (HomeMain.SummoningType.Special, Palette.Gold, "cube-summon-rare") })
-            graph.State($"{type}", Summoning(light, skin)).When(animator => animator.GetFloat("SummonType") == (int)type, from: "Entry", to: $"{type}");
-        return graph;
-    }
-
-    private static Clip Lit(Clip clip, Color light) => clip.Tint("Light", (0, light)).Event(0, shrine => Dress(shrine, "cube-summon", RestingSpin));
+    private static Clip Calm(float seconds) => new Clip(seconds)
+        .Tint("Light", (0, Palette.Energy))
+        .Fade("Light", (0, 0.3f))
+        .Fade("Flash", (0, 0))
+        .Event(0, shrine => Dress(shrine, "cube-summon", RestingSpin));
 
     // The die bursts at the peak, under a flash, and the clip runs on while the flash fades.
     private static Clip Summoning(Color light, string skin)

@@ -11,6 +11,7 @@ public abstract class AbstractTeamCharacterUIController : Component
     public Node? leaderBadge;
     public Node selectedBadge = null!;
     public Text level = null!;
+    public Text? heroName;
     public Template starTemplate = null!;
     public Node starContent = null!;
 
@@ -29,6 +30,8 @@ public abstract class AbstractTeamCharacterUIController : Component
         return card;
     }
 
+    public static Sprite? PortraitOf(Template? model) => model?.Prototype.Get<IVisualCreature>()?.portrait;
+
     public virtual void Init(DiceLevels? diceLevels, Action<DiceLevels?>? OnClickAction)
     {
         (DiceLevels, this.OnClickAction) = (diceLevels, OnClickAction);
@@ -43,11 +46,12 @@ public abstract class AbstractTeamCharacterUIController : Component
     protected void UpdateUI()
     {
         if (DiceLevels is not { dice: { visual: { } visual } dice } hero) return;
-        image.Sprite = visual.portraitSmall ?? visual.visualCreature?.Prototype.Get<IVisualCreature>()?.portrait ?? image.Sprite;
+        image.Sprite = visual.portraitSmall ?? PortraitOf(visual.visualCreature) ?? image.Sprite;
         imageBackground.Sprite = dice.element.visual.backgroundCard;
         elementBox.Sprite = dice.element.visual.boxTeamSelection;
         elementImage.Sprite = dice.element.visual.icon;
         level.Value = $"{hero.level}";
+        heroName?.Value = dice.GetDisplayName();
 
         starContent.DestroyChildren();
         for (var star = 0; star < hero.tier; star++) starTemplate.Instantiate(starContent);

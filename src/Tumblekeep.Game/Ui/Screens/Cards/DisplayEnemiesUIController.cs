@@ -10,6 +10,11 @@ public sealed class DisplayEnemiesUIController : Component
     {
         content.DestroyChildren();
         foreach (var enemy in level.encounter[^1].enemiesInLevel)
-            cardTemplate.Instantiate<DisplayTeamCharacterUiController>(content).Init(enemy.creature.Party[0], null);
+        {
+            // An enemy's dice need no portrait of their own: the card keeps that of the creature's model.
+            var card = cardTemplate.Instantiate<DisplayTeamCharacterUiController>(content);
+            card.image.Sprite = AbstractTeamCharacterUIController.PortraitOf(enemy.creature.visualModel) ?? card.image.Sprite;
+            card.Init(enemy.creature.Party[0], null);
+        }
     }
 }
