@@ -28,6 +28,7 @@ internal static class Program
         {
             Seed = (ulong)Random.Shared.NextInt64(),
             Settings = Environment.GetEnvironmentVariable,
+            OnFailure = Console.Error.WriteLine,
 #if DEBUG
             IsDevelopment = true,
 #endif

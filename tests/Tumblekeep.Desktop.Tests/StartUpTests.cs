@@ -26,6 +26,20 @@ public sealed class StartUpTests : IDisposable
     }
 
     [LinuxFact]
+    public void An_unreadable_save_is_named_left_alone_and_fails_the_run()
+    {
+        var save = Path.Combine(Directory.CreateDirectory(Path.Combine(Data, "Json")).FullName, "SaveGame.json");
+        File.WriteAllText(save, "{");
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen.Display, Data);
+        game.WaitUntil(() => screen.CountColours() > 5000, "it drew the notice");
+
+        var (exitCode, errors) = game.Close();
+        Assert.Contains(save, errors);
+        Assert.Equal((1, "{"), (exitCode, File.ReadAllText(save)));
+    }
+
+    [LinuxFact]
     public void Without_a_display_it_says_so_in_one_line()
     {
         foreach (var display in new[] { "", ":9876" })

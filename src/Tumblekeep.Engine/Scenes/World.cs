@@ -44,7 +44,7 @@ public sealed partial class World : IDisposable
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>What the process should exit with when the window closes.</summary>
-    public int ExitCode { get; set; }
+    public int ExitCode { get; private set; }
 
     /// <summary>The current world's one instance of <typeparamref name="T"/>: the home of state that would otherwise be static.</summary>
     public static T Local<T>() where T : class, new()
@@ -56,6 +56,14 @@ public sealed partial class World : IDisposable
     }
 
     public string? Setting(string name) => options.Settings(name) is { Length: > 0 } value ? value : null;
+
+    /// <summary>Marks the run as failed, and says why. The window stays open, so that the player can be told too.</summary>
+    public void Fail(string reason)
+    {
+        ExitCode = 1;
+        Log.Write(LogLevel.Error, reason);
+        options.OnFailure?.Invoke(reason);
+    }
 
     public void SetPaused(bool paused)
     {

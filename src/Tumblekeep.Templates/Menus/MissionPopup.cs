@@ -61,7 +61,7 @@ internal static class MissionPopup
             go, claim, done, sparkles);
     }
 
-    private static Node Reward() => Template.Named("RewardTile").Build();
+    private static Node Reward() => Template.Named("RewardTile").Build().Set<Image>(tile => tile.Sprite = Sprite.Named("slot-gear"));
 
     private static Node Progress(string kind, float width, out Image fill, out Text count) =>
         Bar(kind, width, 52, out fill).Holding(Label("", 32, width - 40).Out(out count));

@@ -13,7 +13,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheUserIsKeptAcrossRunsAndEachRunIsASession()
+    public void The_user_is_kept_across_runs_and_each_run_is_a_session()
     {
         AnalyticsService.Current.Record(Event("early"));
         Assert.Empty(Directory.GetFileSystemEntries(game.DataFolder));
@@ -31,7 +31,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     }
 
     [Fact]
-    public void TheJournalIsBoundedAndClosesATornLine()
+    public void The_journal_is_bounded_and_closes_a_torn_line()
     {
         var path = Path.Combine(game.DataFolder, "events.jsonl");
         File.WriteAllText(path, "torn");
@@ -44,7 +44,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     }
 
     [Fact]
-    public void EventsAreKeptThroughRefusalsSilenceAndARestartUntilAccepted()
+    public void Events_are_kept_through_refusals_silence_and_a_restart_until_accepted()
     {
         using var service = new HttpListener();
         var address = $"http://127.0.0.1:{FreePort()}/";

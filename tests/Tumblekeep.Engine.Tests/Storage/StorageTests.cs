@@ -9,7 +9,7 @@ public sealed class StorageTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AFailedWriteLeavesTheOldFileWhole()
+    public void A_failed_write_leaves_the_old_file_whole()
     {
         var path = Path.Combine(game.DataFolder, "new folder", "a.json");
         SafeFile.Replace(path, "a longer first text");
@@ -28,10 +28,10 @@ public sealed class StorageTests : IDisposable
     [InlineData("a\0b", false)]
     [InlineData("..", false)]
     [InlineData("", false)]
-    public void OnlyPlainNamesMayBecomePaths(string name, bool plain) => Assert.Equal(plain, SafeFile.IsPlainName(name));
+    public void Only_plain_names_may_become_paths(string name, bool plain) => Assert.Equal(plain, SafeFile.IsPlainName(name));
 
     [Fact]
-    public void SavedFieldsAreWrittenBaseClassFirstWithAssetsByName()
+    public void Saved_fields_are_written_base_class_first_with_assets_by_name()
     {
         var token = new Token { name = "Token" };
         game.World.Assets.Add(token);
@@ -52,7 +52,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("""{"id":"new","token":4}""")]
     [InlineData("""{"id":"new","notes":null}""")]
     [InlineData("""{"id":"new","notes":[null]}""")]
-    public void DamagedTextChangesNothing(string text)
+    public void Damaged_text_changes_nothing(string text)
     {
         var purse = new Purse();
         Assert.ThrowsAny<JsonException>(() => SaveJson.Apply(text, purse));
@@ -60,7 +60,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void PreferencesSurviveARestartAndFallBackWhenDamaged()
+    public void Preferences_survive_a_restart_and_fall_back_when_damaged()
     {
         Preferences.SetInt("MUSIC", 0);
         Preferences.Save();

@@ -5,7 +5,7 @@ namespace Tumblekeep.Game.Tests.Analytics;
 public sealed class AttributionTests
 {
     [Fact]
-    public void AnInstallIsOrganicAndAnsweredOnceAndTheKeyIsNeverWritten()
+    public void An_install_is_organic_and_answered_once_and_the_key_is_never_written()
     {
         using var game = new ProgressWorld(world => world.Settings["TUMBLEKEEP_ATTRIBUTION_KEY"] = "hush-hush");
         game.Restart();
@@ -18,7 +18,7 @@ public sealed class AttributionTests
     }
 
     [Fact]
-    public void ADeploymentsConversionDataIsMappedInOrder()
+    public void A_deployments_conversion_data_is_mapped_in_order()
     {
         using var game = Installed(
             $$"""{"af_status":" Non-organic","is_fb":true,"media_source":"ads","adset_id":"{{new string('x', 100)}}","af_sub3":"","af_sub4":12,"agency":null}""");
@@ -35,7 +35,7 @@ public sealed class AttributionTests
     [InlineData("not json", 0)]
     [InlineData("[1]", 0)]
     [InlineData("""{"is_fb":"maybe"}""", 1)]
-    public void OddConversionDataDoesNoHarm(string data, int events)
+    public void Odd_conversion_data_does_no_harm(string data, int events)
     {
         using var game = Installed(data);
         Assert.Equal(Enumerable.Repeat(false, events), game.Events("installAttribution").Select(sent => (bool)sent["afAttrIsFacebook"]!));

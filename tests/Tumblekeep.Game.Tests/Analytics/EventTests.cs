@@ -29,7 +29,7 @@ public sealed class EventTests : IDisposable
     [InlineData("LevelUpEvent", "levelUp", "levelUpName missionID missionName")]
     [InlineData("DiceLevelUpEvent", "diceLevelUp", "charName charLevel")]
     [InlineData("OptionsEvent", "options", "option action")]
-    public void EachArgumentReachesTheWireUnderItsOwnName(string asset, string wireName, string names)
+    public void Each_argument_reaches_the_wire_under_its_own_name(string asset, string wireName, string names)
     {
         var sender = Assets.Get<AbstractManagerEvent>(asset);
         var send = sender.GetType().GetMethod("SendEvent")!;
@@ -51,7 +51,7 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
-    public void ProductsAreSortedByFamily()
+    public void Products_are_sorted_by_family()
     {
         ItemAmount[] rewards =
         [
@@ -71,7 +71,7 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
-    public void AFirstTimeStepIsReportedOncePerSavedGame()
+    public void A_first_time_step_is_reported_once_per_saved_game()
     {
         AnalyticManager.Event<FtueInteractionEvent>().SendEvent("Splash");
         game.Restart();

@@ -82,5 +82,19 @@ public sealed class HeroJourneys
         Assert.Contains("Mothwyn", game.Texts());
     }
 
+    [Fact]
+    public void Holding_a_card_in_a_fight_shows_that_hero_without_upgrades()
+    {
+        using var game = Play.From(Saves.AfterFirstLevel).Tap("Campaign").Tap("Node [1,0]").Tap("Battle").Tap("Play");
+        foreach (var die in (int[])[1, 2])
+        {
+            game.UntilDeciding().HoldCard(die).Until(WindowId.CharacterDetailGameplayPopup);
+            Assert.Contains(Savegame.Current.PoolDices[die].dice.GetDisplayName(), game.Texts());
+            Assert.Single(game.World.FindAll<CharacterDetailController>());
+            Assert.Null(Node.Find("Level Up"));
+            game.Tap("Close");
+        }
+    }
+
     private static Play AtKessa(Action progress) => Play.From(progress).Tap("Heroes").Tap("kessa - HeroCard").Until(WindowId.CharacterDetailPopup);
 }

@@ -13,7 +13,7 @@ public sealed class EconomyTests : IDisposable
     [InlineData(28, 30, 5, 30)]
     [InlineData(5, 0, 5, 0)]
     [InlineData(int.MaxValue - 1, -5, 100, int.MaxValue)]
-    public void AnAmountStaysBetweenNothingAndItsMaximum(int start, int maximum, int added, int expected)
+    public void An_amount_stays_between_nothing_and_its_maximum(int start, int maximum, int added, int expected)
     {
         var entry = new ItemAmount(Assets.Get<EconomyItem>("Coins"), start, maximum);
         (int, int) raised = default;
@@ -23,7 +23,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void GearThatRunsOutLeavesItsInventoryButACurrencyStays()
+    public void Gear_that_runs_out_leaves_its_inventory_but_a_currency_stays()
     {
         Give("Helm", 1);
         new ItemAmount(Assets.Get<GearItem>("Helm"), 1).Pay();
@@ -33,7 +33,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void AGainOfSeveralLevelsIsOneChangeThatRefillsEnergy()
+    public void A_gain_of_several_levels_is_one_change_that_refills_energy()
     {
         Setting.Current.experiencePerLevel = [0, 100, 250];
         Setting.Current.maxUserEnergy = [20, 25, 30];
@@ -58,7 +58,7 @@ public sealed class EconomyTests : IDisposable
     [InlineData(12.5, 10, 3)]
     [InlineData(-3, 4, 5)]
     [InlineData(5_000_000, 20, 5)]
-    public void TimeAwayEarnsEnergyToTheNearestInterval(double minutesAway, int energy, int minutesLeft)
+    public void Time_away_earns_energy_to_the_nearest_interval(double minutesAway, int energy, int minutesLeft)
     {
         game.Calendar.Now = new DateTimeOffset(2027, 1, 1, 0, 0, 0, TimeSpan.Zero);
         Balance("Energy").SetAmount(4);
@@ -74,7 +74,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void TheCountdownGivesABatchAndStartsAgain()
+    public void The_countdown_gives_a_batch_and_starts_again()
     {
         Balance("Energy").SetAmount(0);
         game.Root.energyRecoveryManager.TimeToRecoverEnergy = TimeSpan.FromSeconds(2);
@@ -85,7 +85,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void EachSummonGivesItsFixedRunAcrossRestartsAndThenDrawsFromItsPool()
+    public void Each_summon_gives_its_fixed_run_across_restarts_and_then_draws_from_its_pool()
     {
         var fixedRun = Common().sequentialSummon.ConvertAll(pattern => pattern.dice.name);
         Give("CommonScroll", fixedRun.Count + 1);

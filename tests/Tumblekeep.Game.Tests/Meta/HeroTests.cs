@@ -11,7 +11,7 @@ public sealed class HeroTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void StatsGrowWithTierAndLevelBeforeGearAndModifiers()
+    public void Stats_grow_with_tier_and_level_before_gear_and_modifiers()
     {
         (Setting.Current.baseAttackModifier, Setting.Current.baseHPModifier) = (1, 2);
         var stats = new AttributeFormula().GetCombatDiceStats(
@@ -25,7 +25,7 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
-    public void LevelsStopAtTheTiersCapAndTiersAtTheHerosLast()
+    public void Levels_stop_at_the_tiers_cap_and_tiers_at_the_heros_last()
     {
         Balance("Coins").SetAmount(Hero.LevelUpCost.amount - 1);
         Assert.False(Hero.CanLevelUp);
@@ -43,7 +43,7 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
-    public void ARecipeCountsEachPieceAndIsAbsorbedWhenComplete()
+    public void A_recipe_counts_each_piece_and_is_absorbed_when_complete()
     {
         var helm = Assets.Get<GearItem>("Helm");
         helm.itemStats = new CombatDiceStats { hp = 8, criticalAtkChance = 5 };
@@ -69,7 +69,7 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
-    public void PartyEditsKeepTheirSlotsAndReachTheSavedGame()
+    public void Party_edits_keep_their_slots_and_reach_the_saved_game()
     {
         var (party, pool) = (game.Saved.PlayerCreature, game.Saved.PoolDices);
         party.RemoveFromParty(pool[0], setAsNull: true);

@@ -13,7 +13,7 @@ public sealed class MissionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AMissionCountsOnlyInItsSceneAndPaysOnce()
+    public void A_mission_counts_only_in_its_scene_and_pays_once()
     {
         Monitor("CombatMissions");
         LevelUpAHero();
@@ -33,7 +33,7 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
-    public void TheNextPackListensAtOnceAndTheLastEndsTheMissions()
+    public void The_next_pack_listens_at_once_and_the_last_ends_the_missions()
     {
         Monitor("MenuMissions");
         foreach (var id in (string[])["a", "b"])
@@ -54,7 +54,7 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownSavedPackGivesWayToTheFirst()
+    public void An_unknown_saved_pack_gives_way_to_the_first()
     {
         game.ExpectsErrors = true;
         game.Restart();

@@ -13,7 +13,7 @@ public sealed class ProgressionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheCurrentMapAndEachNodesPlaceFollowTheWins()
+    public void The_current_map_and_each_nodes_place_follow_the_wins()
     {
         Assert.Equal((1, 0), (record.GetCurrentMap(), record.GetCurrentLevel()));
         foreach (var map in (int[])[2, 0, 1, 2]) record.EnterOnMapAt(map);
@@ -32,7 +32,7 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
-    public void AnAttemptCountsAsAbandonedUntilItEndsAndLevelsCannotBeSkipped()
+    public void An_attempt_counts_as_abandoned_until_it_ends_and_levels_cannot_be_skipped()
     {
         record.EnterOnMapAt(0);
         Play(0, 0, LevelStatType.Lose);

@@ -11,7 +11,7 @@ public sealed class SavedGameTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ProgressOfEveryKindSurvivesARestart()
+    public void Progress_of_every_kind_survives_a_restart()
     {
         var hero = game.Saved.PoolDices[0];
         Give("Coins", 5000);
@@ -50,7 +50,7 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Fact]
-    public void TheFilesKeepTheirFormatUnderADecimalComma()
+    public void The_files_keep_their_format_under_a_decimal_comma()
     {
         var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         (culture.NumberFormat.NumberDecimalSeparator, culture.DateTimeFormat.TimeSeparator) = (",", ".");
@@ -91,7 +91,7 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Fact]
-    public void HeroesMadeInOneTickGetAFileEach()
+    public void Heroes_made_in_one_tick_get_a_file_each()
     {
         var pattern = game.Saved.PoolDices[0];
         game.Saved.AddDiceToPartySavegame(pattern);
@@ -118,7 +118,7 @@ public sealed class SavedGameTests : IDisposable
     [InlineData("""{"poolDicesId":["@"],"economyInventory":{"itemsAmounts":[{"item":"Coins","amount":-5}]}}""")]
     [InlineData("""{"poolDicesId":["@"],"gearInventory":{"itemsAmounts":[{"item":"Spoon","amount":1}]}}""")]
     [InlineData("""{"poolDicesId":["@"],"currentMissionData":{"id":"first-steps","status":9}}""")]
-    public void AnUnusableSaveStopsTheGameAndIsLeftUntouched(string text)
+    public void An_unusable_save_stops_the_game_and_is_left_untouched(string text)
     {
         text = text.Replace("@", game.Saved.PoolDices[0].id);
         game.ExpectsErrors = true;
@@ -150,7 +150,7 @@ public sealed class SavedGameTests : IDisposable
     [InlineData("""{"dice":"Kessa","tier":1,"level":1,"itemStats":null}""")]
     [InlineData("""{"dice":"Kessa","tier":1,"level":1,"equipedGear":{"itemsAmounts":[{"item":"Spoon","amount":1}]}}""")]
     [InlineData("""{"id":"../escaped","dice":"Kessa","tier":1,"level":1}""")]
-    public void ADamagedHeroSitsOutUntilItsFileIsMended(string? damage)
+    public void A_damaged_hero_sits_out_until_its_file_is_mended(string? damage)
     {
         var id = game.Saved.PoolDices[0].id;
         var (path, sound) = (game.FileOf(id), File.ReadAllText(game.FileOf(id)));
@@ -173,7 +173,7 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Fact]
-    public void AnIdCannotLeadOutOfTheFolder()
+    public void An_id_cannot_lead_out_of_the_folder()
     {
         game.ExpectsErrors = true;
         game.Restart(() =>
@@ -195,7 +195,7 @@ public sealed class SavedGameTests : IDisposable
     [InlineData(0, true)]
     [InlineData(1, true)]
     [InlineData(2, true)]
-    public void ASaveThatStopsAtAnyFileLeavesAGameThatLoads(int stoppedAt, bool thenRecovers)
+    public void A_save_that_stops_at_any_file_leaves_a_game_that_loads(int stoppedAt, bool thenRecovers)
     {
         game.ExpectsErrors = true;
         var coins = Balance("Coins").amount;
@@ -222,7 +222,7 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Fact]
-    public void AShortEconomyIsCompletedAndAnUnknownNameFindsItsPlace()
+    public void A_short_economy_is_completed_and_an_unknown_name_finds_its_place()
     {
         game.Restart(() => Edit(game.SaveFile, save =>
         {

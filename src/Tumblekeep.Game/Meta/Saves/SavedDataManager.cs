@@ -32,8 +32,7 @@ public sealed class SavedDataManager : Component
         LoadFault = Load();
         if (LoadFault != null)
         {
-            PlatformLog.Write(LogLevel.Error, $"The saved game {FilePath} cannot be read and was left as it is. {LoadFault}");
-            World.Current.ExitCode = 1;
+            World.Current.Fail($"The saved game {FilePath} cannot be read and was left as it is. {LoadFault}");
             OnLoadFailed?.Invoke();
             return false;
         }
