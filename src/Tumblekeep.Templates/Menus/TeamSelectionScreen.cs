@@ -10,7 +10,10 @@ internal static class TeamSelectionScreen
     [Template("Windows/TeamSelection")]
     private static Node Declare()
     {
-        var view = new TeamSelectionWindowViewConfigurator { slotTemplate = Template.Named("SlotCard"), rosterTemplate = Template.Named("RosterCard") };
+        var view = new TeamSelectionWindowViewConfigurator
+        {
+            slotTemplate = Template.Named("SlotCard"), rosterTemplate = Template.Named("RosterCard"),
+        };
         return FullScreen<TeamSelectionWindowLogic>(logic =>
         {
             logic.selectDiceAudio = Assets.Get<AbstractAudioClip>("HeroJoin");
@@ -34,7 +37,8 @@ internal static class TeamSelectionScreen
                 Group("Bottom",
                     BackButton(logic.Back),
                     PlayButton(logic, view).Pin(Anchor.Bottom, 0, 118),
-                    IconButton("Details", "icon-info", logic.NavigateToCharacterDetailPopup, "blue", 140).Pin(Anchor.BottomRight, -100, 100)).Stretched(),
+                    IconButton("Details", "icon-info", logic.NavigateToCharacterDetailPopup, "blue", 140)
+                        .Pin(Anchor.BottomRight, -100, 100)).Stretched(),
             ];
         }).With(view).WithMessages();
     }
@@ -48,11 +52,15 @@ internal static class TeamSelectionScreen
     {
         view.locks.Add(Picture("slot-empty", HeroCards.Width - 8, HeroCards.Height - 8)
             .Holding(Icon("icon-plus", 80).Playing(new Clip(1.6f, loops: true).Fade("", (0, 0.35f), (0.5f, 0.8f), (1, 0.35f)))));
-        view.adds.Add(Picture("slot-empty", HeroCards.Width - 8, HeroCards.Height - 8).Holding(Icon("icon-lock", 90)).Tinted(Color.White.WithAlpha(0.4f)));
+        view.adds.Add(Picture("slot-empty", HeroCards.Width - 8, HeroCards.Height - 8)
+            .Holding(Icon("icon-lock", 90)).Tinted(Color.White.WithAlpha(0.4f)));
         return Group("Slot", view.locks[^1], view.adds[^1]).Sized(HeroCards.Width, HeroCards.Height);
     }
 
     private static Node PlayButton(TeamSelectionWindowLogic logic, TeamSelectionWindowViewConfigurator view) =>
         BlankButton("Play", logic.NavigateToGame, "green", 560, 170,
-            Row(20, Label("Play", 72, 180), AmountList(260, "Requisites", "AmountChip").Sized(220, 68).Out(out view.displayRequisitesUiController)), "ButtonConfirm");
+            Row(20,
+                Label("Play", 72, 180),
+                AmountList(260, "Requisites", "AmountChip").Sized(220, 68).Out(out view.displayRequisitesUiController)),
+            "ButtonConfirm");
 }

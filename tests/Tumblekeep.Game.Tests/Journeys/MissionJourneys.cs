@@ -43,6 +43,10 @@ public sealed class MissionJourneys
         var summons = Go<SummonDiceMission>(WindowId.SummonInfoPopup);
         game.Tap("Summon CommonScroll").Tap("Continue").Until(WindowId.SummonInfoPopup).Tap("Back");
         Go<KillEnemyMission>(WindowId.CampaignMap);
+
+        // The map has a way to the missions too.
+        Go<KillEnemyMission>(WindowId.CampaignMap);
+        Go<SummonDiceMission>(WindowId.SummonInfoPopup);
         Assert.Equal((1, 1), (levelUps.CurrentAmount, summons.CurrentAmount));
 
         AbstractMission Go<T>(WindowId destination) where T : AbstractMission

@@ -34,7 +34,8 @@ public sealed class Progression
     /// A level's record, or null when it was never entered, and where it lies from the player: the node offset is negative for
     /// won levels of the current map, 0 for the next to play and positive beyond it. On any other map it is 0.
     /// </summary>
-    public Dictionary<string, object>? GetLevelInfoAt(int mapIndex, int nodeIndex, out int mapIndexOffsetWithCurrent, out int nodeIndexOffsetWithCurrent)
+    public Dictionary<string, object>? GetLevelInfoAt(
+        int mapIndex, int nodeIndex, out int mapIndexOffsetWithCurrent, out int nodeIndexOffsetWithCurrent)
     {
         mapIndexOffsetWithCurrent = mapIndex - GetCurrentMap();
         nodeIndexOffsetWithCurrent = 0;

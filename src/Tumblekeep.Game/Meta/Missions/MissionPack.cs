@@ -51,7 +51,8 @@ public sealed class MissionPack : DataAsset
         _status = missionPackData.status;
     }
 
-    public MissionPackData GetDataToSave() => new() { id = id, status = Status, missionsData = missions.ConvertAll(mission => mission.GetDataToSave()) };
+    public MissionPackData GetDataToSave() =>
+        new() { id = id, status = Status, missionsData = missions.ConvertAll(mission => mission.GetDataToSave()) };
 
     /// <param name="missionType">The scene being played; null stops every mission listening.</param>
     public void StarMonitoring(MissionType? missionType)

@@ -56,8 +56,10 @@ internal static class HeroWindows
     private static Node DetailInCombat()
     {
         var view = new CharacterDetailGameplayPopupWindowViewConfigurator();
-        return Popup<CharacterDetailGameplayPopupWindowLogic>(logic => [HeroSheets.ReadOnly(view).Holding(CloseButton(logic.ClosePopup).At(-56, -30))])
-            .With(view);
+        return Popup<CharacterDetailGameplayPopupWindowLogic>(logic =>
+        [
+            HeroSheets.ReadOnly(view).Holding(CloseButton(logic.ClosePopup).At(-56, -30)),
+        ]).With(view);
     }
 
     private static Node Gear(CharacterDetailPopupWindowLogic logic, CharacterDetailPopupWindowViewConfigurator view) => Group("Gear",

@@ -54,8 +54,9 @@ public static class SummonScenery
         Fireflies(620, 520, rate: 8, Palette.Energy).At(0, -20),
         Group("Gathering").At(0, DieHeight).Hidden().With(new ParticleSystem
         {
-            Sprite = Sprite.Named("fx-streak"), Additive = true, FacesMotion = true, Colors = [Palette.Cream, Palette.Energy], Rate = 70, Duration = 1.5f,
-            Radius = 620, Speed = (-1250, -1000), Life = (0.4f, 0.48f), Size = (70, 150), AlphaOverLife = new((0, 0), (0.4f, 1), (1, 0.6f)),
+            Sprite = Sprite.Named("fx-streak"), Additive = true, FacesMotion = true, Colors = [Palette.Cream, Palette.Energy],
+            Rate = 70, Duration = 1.5f, Radius = 620, Speed = (-1250, -1000), Life = (0.4f, 0.48f), Size = (70, 150),
+            AlphaOverLife = new((0, 0), (0.4f, 1), (1, 0.6f)),
         }));
 
     // Unlike a die in the tray, this one is there to be admired from every side.
@@ -125,7 +126,7 @@ public static class SummonScenery
             .Fade("Light", (0, 0.3f), (Peak, 1), (1, 0.8f))
             .Scale("Halo", (0, 1), (Peak, 1.5f), (1, 1.25f))
             .Scale("Blank Die", (0, 1), (0.6f, 1.2f), (Peak - 0.04f, 0.8f), (Peak, 0))
-            .MoveX("Walls", [.. Enumerable.Range(0, 25).Select(beat => (0.5f + beat / 48f, (beat % 2 * 2 - 1) * 9 * MathF.Sin(MathF.PI * beat / 24)))])
+            .MoveX("Walls", Tremor())
             .Fade("Flash", (Peak - 0.05f, 0), (Peak, 0.95f), (1, 0))
             .Event(0, shrine =>
             {
@@ -139,6 +140,15 @@ public static class SummonScenery
                 Assets.Get<AbstractAudioClip>("SummonReveal").Play(summon.Node);
                 summon.EndSummonAnimation();
             });
+    }
+
+    // The painted room is not seen through the rig, so it needs a shake of its own: over the clip's second half, swelling and dying.
+    private static (float, float)[] Tremor()
+    {
+        const int Beats = 24;
+        const float Reach = 9;
+        return [.. Enumerable.Range(0, Beats + 1).Select(beat =>
+            (0.5f + 0.5f * beat / Beats, (beat % 2 == 0 ? Reach : -Reach) * MathF.Sin(MathF.PI * beat / Beats)))];
     }
 
     private static void Dress(Node shrine, string skin, float spin)

@@ -61,7 +61,8 @@ internal static class SummonWindows
             Icon(scroll.icon.Name, 140).At(-140, 50).Playing(Float(10, 2.4f)),
             Paragraph(promise, 28, 250, 84, Palette.Lilac).Aligned(Anchor.Left).At(68, 80),
             Label("", 34, 250).Aligned(Anchor.Left).At(68, 4).Out<Text>(out owned.text).With(owned),
-            BlankButton($"Summon {scroll.name}", Summon, color, 410, 136, Row(10, Label("Summon", 48, 216), Price(60, 40).Out(out offer.costUiController)))
+            BlankButton($"Summon {scroll.name}", Summon, color, 410, 136,
+                    Row(10, Label("Summon", 48, 216), Price(60, 40).Out(out offer.costUiController)))
                 .At(0, -122).Out(out offer.summonButton),
             Group("Refusal").Sized(410, 136).At(0, -122).Pressable($"No {scroll.name}", Summon).Out(out offer.refusal)).With(offer);
 

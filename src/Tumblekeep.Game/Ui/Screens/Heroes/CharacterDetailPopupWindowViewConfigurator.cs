@@ -79,7 +79,9 @@ public sealed class CharacterDetailPopupWindowViewConfigurator : HeroSheetConfig
         foreach (var piece in Hero.GearRecipe?.gearItems ?? [])
         {
             var slot = gearSlotTemplate.Instantiate<GearItemSlotUIController>(gearContent);
-            slot.State = worn.Remove(piece) ? GearState.Equiped : new ItemAmount(piece, 1).IsAffordable ? GearState.Equipable : GearState.NonEquipable;
+            slot.State = worn.Remove(piece) ? GearState.Equiped
+                : new ItemAmount(piece, 1).IsAffordable ? GearState.Equipable
+                : GearState.NonEquipable;
             slot.Init(piece, Hero, ShowGearChange);
             gearItemSlotUiControllers.Add(slot);
         }

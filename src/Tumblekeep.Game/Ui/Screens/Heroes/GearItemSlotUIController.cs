@@ -41,8 +41,9 @@ public sealed class GearItemSlotUIController : Component
     /// <summary>Equips the piece if it can, and otherwise tells the player about it.</summary>
     public void Click()
     {
+        var format = State == GearState.Equiped ? wornMessage : missingMessage;
         if (State == GearState.Equipable) Equip();
-        else messages.ShowMessage(string.Format(State == GearState.Equiped ? wornMessage : missingMessage, GearItem.title, Bonus(GearItem.itemStats)));
+        else messages.ShowMessage(string.Format(format, GearItem.title, Bonus(GearItem.itemStats)));
     }
 
     public void Equip()
