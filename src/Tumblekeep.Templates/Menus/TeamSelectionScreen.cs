@@ -18,6 +18,7 @@ internal static class TeamSelectionScreen
         {
             logic.selectDiceAudio = Assets.Get<AbstractAudioClip>("HeroJoin");
             logic.unselectDiceAudio = Assets.Get<AbstractAudioClip>("HeroLeave");
+            logic.refusalAudio = Assets.Get<AbstractAudioClip>("Refuse");
             logic.maxParySizeReached = "Your party of {0} is full. Tap a member to make room.";
             logic.fixedSizeParty = "This level needs a party of {0}. Add heroes, or summon more at the shrine.";
             logic.notEnoughEnergy = "Not enough Energy. It comes back over time, and fills when you level up.";

@@ -40,13 +40,12 @@ public sealed class MissionJourneys
         using var game = Play.From(Saves.Wealthy);
         var levelUps = Go<DiceLevelUpMission>(WindowId.HeroList);
         game.Tap("kessa - HeroCard").Tap("Level Up").Tap("Close").Tap("Back");
-        var summons = Go<SummonDiceMission>(WindowId.SummonInfoPopup);
-        game.Tap("Summon CommonScroll").Tap("Continue").Until(WindowId.SummonInfoPopup).Tap("Back");
         Go<KillEnemyMission>(WindowId.CampaignMap);
 
         // The map has a way to the missions too.
         Go<KillEnemyMission>(WindowId.CampaignMap);
-        Go<SummonDiceMission>(WindowId.SummonInfoPopup);
+        var summons = Go<SummonDiceMission>(WindowId.SummonInfoPopup);
+        game.Tap("Summon CommonScroll");
         Assert.Equal((1, 1), (levelUps.CurrentAmount, summons.CurrentAmount));
 
         AbstractMission Go<T>(WindowId destination) where T : AbstractMission

@@ -5,6 +5,7 @@ public sealed class TeamSelectionWindowLogic : WindowLogic
 {
     public AbstractAudioClip? selectDiceAudio;
     public AbstractAudioClip? unselectDiceAudio;
+    public AbstractAudioClip? refusalAudio;
 
     /// <summary>Formats that take the party size.</summary>
     public string maxParySizeReached = "", fixedSizeParty = "";
@@ -109,5 +110,9 @@ public sealed class TeamSelectionWindowLogic : WindowLogic
         else selectedDices.Add(view.CreateSelectedDiceContent(hero, ClickOnSelectedDice));
     }
 
-    private void Refuse(string message) => centralPopupMessageManager.ShowMessage(message, Window);
+    private void Refuse(string message)
+    {
+        refusalAudio?.Play(Node);
+        centralPopupMessageManager.ShowMessage(message, Window);
+    }
 }
