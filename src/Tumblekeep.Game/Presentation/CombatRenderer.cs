@@ -48,7 +48,10 @@ public sealed class CombatRenderer : Singleton<CombatRenderer>
 
         // The creature also waits for each of its hits to land, so its results cannot simply be skipped.
         Debug.LogError("There is no combat creature renderer that maches the current combat action render group list.");
-        Steps.InTurn(actions ?? [], (kind, next) => Steps.InTurn(kind.actions, (die, shown) => kind.group.DoVisualAction(die.result, shown), next), isDone);
+        Steps.InTurn(actions ?? [], ShowResults, isDone);
+
+        static void ShowResults(CombatActionRendererGroup kind, Action next) =>
+            Steps.InTurn(kind.actions, (die, shown) => kind.group.DoVisualAction(die.result, shown), next);
     }
 
     public void DestroyRenderer(AbstractCombatCreatureRenderer renderer)
@@ -106,7 +109,8 @@ public sealed class CombatRenderer : Singleton<CombatRenderer>
 
     private void OnInitEncounter() => PlayerCombatCreatureRenderer?.NewEncounterStarted();
 
-    private void ShowVictory(Action isDone, object?[] arguments) => CombatManager.Instance.Player!.VisualVictory(() => Delay(victorySeconds, isDone));
+    private void ShowVictory(Action isDone, object?[] arguments) =>
+        CombatManager.Instance.Player!.VisualVictory(() => Delay(victorySeconds, isDone));
 
     private void AddNewCombatCreatureRenderer(AbstractCombatCreature creature, Template template)
     {

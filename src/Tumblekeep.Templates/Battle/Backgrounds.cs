@@ -1,6 +1,8 @@
 namespace Tumblekeep.Templates;
 
-/// <summary>A level's scenery: a painted stage for each wave, stacked upwards. "ForestLair3" ends in the boss's lair at its third wave.</summary>
+/// <summary>
+/// A level's scenery: a painted stage for each wave, stacked upwards. "ForestLair3" ends in the boss's lair at its third wave.
+/// </summary>
 public static class Backgrounds
 {
     public const int MostWaves = 5;
@@ -25,12 +27,17 @@ public static class Backgrounds
 
     private static Node Background(Region region, int[] stages)
     {
+        var anchors = stages.Select(WaveAnchor).ToArray();
+        var frame = Group("Combat area", Motes(region))
+            .With(new MeshRenderer { Mesh = Mesh.Quad(BattleArea), Enabled = false }, new CameraTarget());
+        return Group("Background", [.. anchors, frame]).With(new BackgroundController
+        {
+            encounterPositions = anchors, combatArea = frame, layoutShadow = Palette.Ink.WithAlpha(0.15f),
+        });
+
         // Stages overlap by a unit, which hides the seam that filtering would leave.
-        var anchors = stages.Select((number, wave) => Group($"Wave {wave + 1}", Stage(region.Stage(number), isLast: wave == stages.Length - 1))
-            .At(0, wave * (StageHeight - 1))).ToArray();
-        var frame = Group("Combat area", Motes(region)).With(new MeshRenderer { Mesh = Mesh.Quad(BattleArea), Enabled = false }, new CameraTarget());
-        return Group("Background", [.. anchors, frame])
-            .With(new BackgroundController { encounterPositions = anchors, combatArea = frame, layoutShadow = Palette.Ink.WithAlpha(0.15f) });
+        Node WaveAnchor(int number, int wave) =>
+            Group($"Wave {wave + 1}", Stage(region.Stage(number), isLast: wave == stages.Length - 1)).At(0, wave * (StageHeight - 1));
     }
 
     // Mirror images stand around the picture, for a shaking camera to see past its edges.
@@ -39,7 +46,9 @@ public static class Backgrounds
         var stage = Group("Stage", Across()).At(0, (BattleArea.Y - StageHeight) / 2).With(new RenderGroup()).Sorted(Layers.Scenery);
         return isLast ? stage.Holding(Group("Above", Across()).At(0, StageHeight - 1).Turned(180).Mirrored()) : stage;
 
-        Node[] Across() => [WorldSprite(picture).Mirrored().At(1 - Screen.Width, 0), WorldSprite(picture).Mirrored().At(Screen.Width - 1, 0), WorldSprite(picture)];
+        Node[] Across() => [Beside(-1), Beside(1), WorldSprite(picture)];
+
+        Node Beside(int side) => WorldSprite(picture).Mirrored().At(side * (Screen.Width - 1), 0);
     }
 
     private static Node Motes(Region region) => Group("Motes").With(new ParticleSystem

@@ -16,13 +16,15 @@ public static class BoardPieces
         from region in Region.All
         from hits in Enumerable.Range(1, 3)
         from isBarrier in (bool[])[true, false]
-        select new Template($"{region.Name}{(isBarrier ? "Barrier" : "Obstacle")}{hits}", () => Group("Blocker").With(new SpriteRegularBlocker
-        {
-            hits = hits,
-            iBlockerRenderer = new Template("Blocker view", () => BlockerView(region, isBarrier)),
-            blockerHitAudioClip = Assets.Get<AbstractAudioClip>("BlockerHit"),
-            blockerDestroyedAudioClip = Assets.Get<AbstractAudioClip>("BlockerBreak"),
-        }));
+        select new Template($"{region.Name}{(isBarrier ? "Barrier" : "Obstacle")}{hits}", () => Blocker(region, isBarrier, hits));
+
+    private static Node Blocker(Region region, bool isBarrier, int hits) => Group("Blocker").With(new SpriteRegularBlocker
+    {
+        hits = hits,
+        iBlockerRenderer = new Template("Blocker view", () => BlockerView(region, isBarrier)),
+        blockerHitAudioClip = Assets.Get<AbstractAudioClip>("BlockerHit"),
+        blockerDestroyedAudioClip = Assets.Get<AbstractAudioClip>("BlockerBreak"),
+    });
 
     private static Node Pickup(string picture, string mote, Color color)
     {
@@ -41,6 +43,7 @@ public static class BoardPieces
     private static Node BlockerView(Region region, bool isBarrier)
     {
         var picture = Sprite.Named(isBarrier ? region.Barrier : region.Obstacle);
+        var crumble = new Clip(0.2f).ScaleX("", (0, 1), (1, 1.3f)).ScaleY("", (0, 1), (0.3f, 1.1f), (1, 0.2f)).Fade("", (0.4f, 1), (1, 0));
         var view = new SpriteRegularBlockerRenderer
         {
             positions = [.. Enum.GetValues<BlockerPosition>().Select(side => new SpritePosition(picture, side))],
@@ -49,8 +52,7 @@ public static class BoardPieces
             destroyTrigger = Break,
             destroyParticle = new Template("Rubble", () => Fx.Effect(0.2f,
                 Fx.Smoke(Palette.Cream, 150, 6).At(0, 40), Fx.Debris("fx-shard", region.Rubble, 14).At(0, 50), Fx.Impact(240).At(0, 50))),
-            animator = new Animator(new StateGraph("Stand").On(Break, "Stand")
-                .State(Break, new Clip(0.2f).ScaleX("", (0, 1), (1, 1.3f)).ScaleY("", (0, 1), (0.3f, 1.1f), (1, 0.2f)).Fade("", (0.4f, 1), (1, 0)))),
+            animator = new Animator(new StateGraph("Stand").On(Break, "Stand").State(Break, crumble)),
         };
         var side = isBarrier ? -1 : 1;
         return Group("Blocker view",

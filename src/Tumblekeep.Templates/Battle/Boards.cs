@@ -6,15 +6,16 @@ public static class Boards
     /// <summary>Anticlockwise from the front. No stone is straight behind another, where the Keeper would hide it.</summary>
     private static readonly Vector2[][] Rings =
     [
-        [new(-150, -520), new(150, -520), new(385, -372), new(-385, -372)],
+        [new(-145, -478), new(145, -478), new(350, -326), new(-350, -326)],
         [new(0, -530), new(395, -450), new(235, -312), new(-235, -312), new(-395, -450)],
-        [new(-135, -530), new(135, -530), new(412, -452), new(280, -306), new(-280, -306), new(-412, -452)],
+        [new(-128, -530), new(128, -530), new(412, -452), new(280, -306), new(-280, -306), new(-412, -452)],
     ];
 
     /// <summary>The middle, where a boss belongs; left and right; and two inner places for a pair.</summary>
     private static readonly Vector2[] EnemyPlaces = [new(0, -88), new(-356, -132), new(356, -132), new(-215, -106), new(215, -106)];
 
-    private static readonly Template Unmarked = new("Unmarked position", () => Group("View").With(new SpriteLayoutCombatPositionRenderer()));
+    private static readonly Template Unmarked =
+        new("Unmarked position", () => Group("View").With(new SpriteLayoutCombatPositionRenderer()));
 
     [Template]
     public static IEnumerable<Template> ByRegion() =>
@@ -28,7 +29,8 @@ public static class Boards
         var view = new Template("Stone", () => Stone(region));
         return Group("Board",
             Ring("Enemy positions", connects: false, EnemyPlaces.Select(EnemyPosition)).Out(out board.enemyPositions),
-            Ring("Player positions", connects: true, stones.Select((place, index) => PlayerPosition(place, index, view))).Out(out board.playerPositions),
+            Ring("Player positions", connects: true, stones.Select((place, index) => PlayerPosition(place, index, view)))
+                .Out(out board.playerPositions),
             Group("Middle").Out(out board.middlePoint),
             Group("Top").At(0, 0).Out(out board.topTransform),
             Group("Bottom").At(0, -640).Out(out board.bottomTransform)).With(board);
@@ -37,7 +39,8 @@ public static class Boards
     private static Node Ring(string name, bool connects, IEnumerable<Node> positions)
     {
         var ring = Group(name, positions);
-        return ring.With(new LayoutPositions { layoutCombatPositions = [.. ring.GetAllInChildren<LayoutCombatPosition>()], mustConnect = connects });
+        LayoutCombatPosition[] inOrder = [.. ring.GetAllInChildren<LayoutCombatPosition>()];
+        return ring.With(new LayoutPositions { layoutCombatPositions = inOrder, mustConnect = connects });
     }
 
     private static Node EnemyPosition(Vector2 place, int index) => Group($"Enemy position {index}").At(place.X, place.Y)
@@ -53,7 +56,8 @@ public static class Boards
             obstacleTransform = Group("Obstacle").At(62, -10),
             boardItemTransform = Group("Item"),
         };
-        return Group($"Stone {index}", position.defenseTransform, position.obstacleTransform, position.boardItemTransform).At(place.X, place.Y).With(position);
+        return Group($"Stone {index}", position.defenseTransform, position.obstacleTransform, position.boardItemTransform)
+            .At(place.X, place.Y).With(position);
     }
 
     private static Node Stone(Region region)
@@ -65,7 +69,8 @@ public static class Boards
             Picture("shadow", 330, 130).At(0, -42),
             WorldSprite(region.Stone).Pivoted(topFace).Out(out view.spriteRenderer),
             Glow(Palette.Energy, new Clip(1.6f, loops: true).Fade("", (0, 0.25f), (0.5f, 0.7f), (1, 0.25f))).Out(out var reachable),
-            Glow(Palette.PaleGold, new Clip(0.25f).Fade("", (0, 0), (1, 0.7f))).Out(out var occupied)).Scaled(0.86f).With(new RenderGroup()).Sorted(Layers.Ground, 2);
+            Glow(Palette.PaleGold, new Clip(0.25f).Fade("", (0, 0), (1, 0.7f))).Out(out var occupied))
+            .Scaled(0.86f).With(new RenderGroup()).Sorted(Layers.Ground, 2);
 
         // In front of whatever lies on this stone, but behind a Keeper who stands further down.
         var depth = new RenderGroup { SortingLayer = Layers.Figures, SortingOrder = BriskoCharacter.ModelOrder };
@@ -76,7 +81,8 @@ public static class Boards
         view.spriteCost = price.Require<Image>();
         view.compositions = [new(LayoutCombatPositionType.button, picture, occupied, picture, reachable, picture, unaffordable)];
         view.barLine = Picture("stone-link", SpriteLayoutCombatPositionRenderer.BarLineWidth, 52).At(0, -8).Sorted(Layers.Ground, 1);
-        return Group("Stone view", view.barLine, stone, price, Group("Tap area").Sized(230, 170).Solid().Sorted(Layers.Ground, 3)).With(view);
+        return Group("Stone view", view.barLine, stone, price, Group("Tap area").Sized(230, 170).Solid().Sorted(Layers.Ground, 3))
+            .With(view);
 
         Node Glow(Color color, Clip clip) => Picture("stone-glow").Pivoted(topFace).Tinted(color).Animated(clip);
     }

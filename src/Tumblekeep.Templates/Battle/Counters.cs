@@ -28,7 +28,8 @@ public static class Counters
     {
         const string Show = CounterEffectController.SHOW_TRIGGER;
         var waiting = new Clip(1).Fade("Label", (0, 0));
-        var counter = new CounterEffectController { animator = new Animator(new StateGraph("Wait").State("Wait", waiting).State(Show, show).On(Show, "Wait")) };
+        var graph = new StateGraph("Wait").State("Wait", waiting).State(Show, show).On(Show, "Wait");
+        var counter = new CounterEffectController { animator = new Animator(graph) };
         return Group("Counter", Label("", 84, color: color).Sorted(Layers.Numbers).Out(out counter.text)).With(counter.animator, counter);
     }
 }

@@ -25,16 +25,19 @@ public static class EnemyFlows
         .State("Next die", () => new CombatCreatureRendererFlowEndIterator()).On(Next, "Next die", "Act").On(End, "Next die", "Gloat")
 
         // After a fatal blow the Keeper is seen to fall before the loss is announced.
-        .State("Gloat", new Clip(0.8f)).When(_ => CombatManager.Instance.Player is not { HasFallen: true }, "Gloat", "Done").After("Gloat", "Done");
+        .State("Gloat", new Clip(0.8f)).When(_ => CombatManager.Instance.Player is not { HasFallen: true }, "Gloat", "Done")
+        .After("Gloat", "Done");
 
     [Template]
     public static StateGraph EnemyAtOnceFlow() => AllAtOnce().On(Next, "Act", "Done");
 
     /// <summary>A heal reports at once, so the flow lingers for the player to see the bar grow.</summary>
     [Template]
-    public static StateGraph EnemyRecoveryFlow() => AllAtOnce().On(Next, "Act", "Linger").State("Linger", new Clip(0.4f)).After("Linger", "Done");
+    public static StateGraph EnemyRecoveryFlow() =>
+        AllAtOnce().On(Next, "Act", "Linger").State("Linger", new Clip(0.4f)).After("Linger", "Done");
 
     private static StateGraph AllAtOnce() => Flow(first: "Act").State("Act", () => new ExecuteDiceActionParallel());
 
-    private static StateGraph Flow(string first) => new StateGraph("Idle").On(Start, "Idle", first).State("Done", () => new CombatCreatureRendererEndState());
+    private static StateGraph Flow(string first) =>
+        new StateGraph("Idle").On(Start, "Idle", first).State("Done", () => new CombatCreatureRendererEndState());
 }

@@ -1,6 +1,9 @@
 namespace Tumblekeep.Templates;
 
-/// <summary>The brushes that effects are painted with. Each makes a node with one particle system, to be moved or delayed and handed to <see cref="Effect"/>.</summary>
+/// <summary>
+/// The brushes that effects are painted with. Each makes a node with one particle system,
+/// to be moved or delayed and handed to <see cref="Effect"/>.
+/// </summary>
 public static class Fx
 {
     private static readonly Curve FadeOut = new((0, 1), (0.3f, 0.85f), (1, 0));
@@ -12,6 +15,7 @@ public static class Fx
     {
         var particles = Group("Particles", layers);
         var systems = particles.GetAllInChildren<ParticleSystem>();
+        var lastParticleGone = systems.Max(system => system.StartDelay + system.Duration + system.Life.Max);
         return Group("Effect", particles).With(new RenderGroup { SortingLayer = Layers.Effects }, new ParticleEffectController
         {
             particleObject = particles,
@@ -19,7 +23,7 @@ public static class Fx
             actionSetting = TimmingSettings.ByTime,
             timeToActionComplete = reportsAfter,
             destructionSetting = systems.Exists(system => system.Loops) ? TimmingSettings.None : TimmingSettings.ByTime,
-            timeToDestroyParticle = Math.Max(reportsAfter, systems.Max(system => system.StartDelay + system.Duration + system.Life.Max)) + 0.05f,
+            timeToDestroyParticle = Math.Max(reportsAfter, lastParticleGone) + 0.05f,
         });
     }
 
@@ -37,7 +41,8 @@ public static class Fx
             Sprite = Sprite.Named(picture), LeavesTrail = true, Rate = 70, Duration = seconds, Life = (0.2f, 0.4f), Size = (26, 52),
             Speed = (40, 220), Spin = (-300, 300), Spread = new Vector2(40), SizeOverLife = new Curve((0, 1), (1, 0.3f)),
         });
-        var head = Group("Head", Picture("fx-glow", 250, 250).Tinted(color).Glowing(), Picture("fx-glow", 150, 150).Glowing(), Icon(picture, 104));
+        var head = Group("Head", Picture("fx-glow", 250, 250).Tinted(color).Glowing(), Picture("fx-glow", 150, 150).Glowing(),
+            Icon(picture, 104));
         return Effect(seconds, trail, motes, head).Set<ParticleEffectController>(flight =>
         {
             flight.subparticleDestroy = [new TimedEffectObject(head, seconds)];
@@ -46,16 +51,19 @@ public static class Fx
         });
     }
 
-    public static Node Flash(Color color, float size, float seconds = 0.3f) => Single("fx-glow", color, size, seconds, PopAndShrink).Glowing();
+    public static Node Flash(Color color, float size, float seconds = 0.3f) =>
+        Single("fx-glow", color, size, seconds, PopAndShrink).Glowing();
 
     public static Node Ring(Color color, float size, float seconds = 0.35f) => Single("fx-ring", color, size, seconds, Swell);
 
     /// <summary>The white star of a blow landing.</summary>
     public static Node Impact(float size) =>
-        Single("fx-burst", Palette.Cream, size, 0.18f, PopAndShrink).Set<ParticleSystem>(star => (star.Angle, star.AlphaOverLife) = ((0, 360), 1));
+        Single("fx-burst", Palette.Cream, size, 0.18f, PopAndShrink)
+            .Set<ParticleSystem>(star => (star.Angle, star.AlphaOverLife) = ((0, 360), 1));
 
     public static Node Slash(Color color, float size, float degrees) =>
-        Single("fx-slash", color, size, 0.26f, Swell).Set<ParticleSystem>(cut => (cut.Angle, cut.Spin) = ((degrees + 30, degrees + 30), (-260, -260)));
+        Single("fx-slash", color, size, 0.26f, Swell)
+            .Set<ParticleSystem>(cut => (cut.Angle, cut.Spin) = ((degrees + 30, degrees + 30), (-260, -260)));
 
     public static Node Sunrays(Color color, float size, float seconds) =>
         Single("fx-rays", color, size, seconds, Swell).Glowing().Set<ParticleSystem>(rays => rays.Spin = (70, 70));
@@ -72,8 +80,8 @@ public static class Fx
     /// <summary>Pieces thrown outwards that quickly slow down.</summary>
     public static Node Scatter(string picture, int count, float speed, float size) => Emitter(new ParticleSystem
     {
-        Sprite = Sprite.Named(picture), Burst = count, Life = (0.3f, 0.55f), Size = (size * 0.6f, size), Speed = (speed * 0.45f, speed), Drag = 4.5f,
-        Radius = 24, Angle = (-30, 30), Spin = (-240, 240), SizeOverLife = new Curve((0.4f, 1), (1, 0.3f)),
+        Sprite = Sprite.Named(picture), Burst = count, Life = (0.3f, 0.55f), Size = (size * 0.6f, size), Speed = (speed * 0.45f, speed),
+        Drag = 4.5f, Radius = 24, Angle = (-30, 30), Spin = (-240, 240), SizeOverLife = new Curve((0.4f, 1), (1, 0.3f)),
     });
 
     /// <summary>Pieces tossed up that tumble down again.</summary>
@@ -86,8 +94,9 @@ public static class Fx
     public static Node Smoke(Color color, float size, int count) => Emitter(new ParticleSystem
     {
         Sprite = Sprite.Named("fx-smoke"), Colors = [color, Color.Lerp(color, Palette.Plum, 0.2f)], Burst = count, Life = (0.45f, 0.7f),
-        Size = (size * 0.6f, size), Speed = (size, size * 3), Drag = 5, Radius = size * 0.2f, Gravity = new Vector2(0, 260), Angle = (0, 360), Spin = (-70, 70),
-        SizeOverLife = new Curve((0, 0.4f), (0.25f, 1), (1, 0.15f)), AlphaOverLife = new Curve((0.6f, 0.95f), (1, 0)),
+        Size = (size * 0.6f, size), Speed = (size, size * 3), Drag = 5, Radius = size * 0.2f, Gravity = new Vector2(0, 260),
+        Angle = (0, 360), Spin = (-70, 70), SizeOverLife = new Curve((0, 0.4f), (0.25f, 1), (1, 0.15f)),
+        AlphaOverLife = new Curve((0.6f, 0.95f), (1, 0)),
     });
 
     /// <summary>Pieces that float up from a patch as wide as a creature.</summary>
@@ -104,26 +113,28 @@ public static class Fx
     /// <summary>Pieces drawn in from a circle.</summary>
     public static Node Gather(string picture, int count, float size) => Emitter(new ParticleSystem
     {
-        Sprite = Sprite.Named(picture), Burst = count, Life = (0.36f, 0.36f), Size = (size * 0.7f, size), Radius = 250, Speed = (-640, -480),
-        Angle = (0, 360), Spin = (-300, 300), AlphaOverLife = new Curve((0, 0), (0.25f, 1), (0.85f, 1), (1, 0)),
+        Sprite = Sprite.Named(picture), Burst = count, Life = (0.36f, 0.36f), Size = (size * 0.7f, size), Radius = 250,
+        Speed = (-640, -480), Angle = (0, 360), Spin = (-300, 300), AlphaOverLife = new Curve((0, 0), (0.25f, 1), (0.85f, 1), (1, 0)),
     });
 
     /// <summary>Streaks that race outwards, between two directions.</summary>
     public static Node Streaks(Color color, int count, float from = 0, float to = 360) => Emitter(new ParticleSystem
     {
-        Sprite = Sprite.Named("fx-streak"), Colors = [color, Palette.Cream], Burst = count, Life = (0.16f, 0.28f), Size = (90, 170), Speed = (900, 1700),
-        Direction = (from, to), Radius = 50, Drag = 3, FacesMotion = true,
+        Sprite = Sprite.Named("fx-streak"), Colors = [color, Palette.Cream], Burst = count, Life = (0.16f, 0.28f), Size = (90, 170),
+        Speed = (900, 1700), Direction = (from, to), Radius = 50, Drag = 3, FacesMotion = true,
     });
 
     public static Node Delayed(this Node layer, float seconds) => layer.Set<ParticleSystem>(system => system.StartDelay = seconds);
 
     /// <summary>Makes an effect play a sound as it starts.</summary>
-    public static Node Sounding(this Node effect, string sound) => effect.Animated(new Clip(1).Event(0, node => Assets.Get<AbstractAudioClip>(sound).Play(node)));
+    public static Node Sounding(this Node effect, string sound) =>
+        effect.Animated(new Clip(1).Event(0, node => Assets.Get<AbstractAudioClip>(sound).Play(node)));
 
     public static Node Emitter(ParticleSystem system) => Group(system.Sprite.Name).With(system);
 
     private static Node Single(string picture, Color color, float size, float seconds, Curve growth) => Emitter(new ParticleSystem
     {
-        Sprite = Sprite.Named(picture), Colors = [color], Burst = 1, Life = (seconds, seconds), Size = (size, size), SizeOverLife = growth, AlphaOverLife = FadeOut,
+        Sprite = Sprite.Named(picture), Colors = [color], Burst = 1, Life = (seconds, seconds), Size = (size, size), SizeOverLife = growth,
+        AlphaOverLife = FadeOut,
     });
 }

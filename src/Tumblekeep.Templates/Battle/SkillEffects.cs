@@ -7,6 +7,9 @@ public static class SkillEffects
     private static readonly Color Foam = Color.Hex(0x9be6ff);
     private static readonly Color Gloom = Color.Hex(0x3c2466);
 
+    private static readonly (string Name, Color Color)[] Elements =
+        [("Ember", Palette.Ember), ("Grove", Palette.Grove), ("Tide", Palette.Tide), ("Dawn", Palette.Dawn), ("Dusk", Palette.Dusk)];
+
     [Template]
     public static Node CinderArcEffect() => Skill(isAOE: true, Split(times: 3, () => Fx.Effect(0.6f,
         Fx.Slash(Palette.Ember, 900, -35).At(-170, 120), Fx.Slash(Flame, 900, -65).At(170, 120).Delayed(0.2f),
@@ -35,13 +38,15 @@ public static class SkillEffects
 
     [Template]
     public static Node BroadsideEffect() => Skill(Split(times: 3, () => Fx.Effect(0.54f,
-        [.. Cannonball(-70, 30, 0), .. Cannonball(70, -20, 0.18f), .. Cannonball(0, 0, 0.46f), Fx.Debris("fx-tide", Color.White, 14).Delayed(0.46f)]), finale: 0.5f));
+        [.. Cannonball(-70, 30, 0), .. Cannonball(70, -20, 0.18f), .. Cannonball(0, 0, 0.46f),
+            Fx.Debris("fx-tide", Color.White, 14).Delayed(0.46f)]), finale: 0.5f));
 
     [Template]
     public static Node SpringTideEffect() => Skill(Show(() => Mending(Fx.Debris("fx-tide", Color.White, 18).At(0, -110))));
 
     [Template]
-    public static Node InkCloudEffect() => Skill(Hit(() => Fx.Effect(0.6f, Fx.Smoke(Gloom, 260, 10), Fx.Emblem("status-confused", 150).Delayed(0.2f))));
+    public static Node InkCloudEffect() =>
+        Skill(Hit(() => Fx.Effect(0.6f, Fx.Smoke(Gloom, 260, 10), Fx.Emblem("status-confused", 150).Delayed(0.2f))));
 
     [Template]
     public static Node SunburstEffect() => Skill(
@@ -87,26 +92,31 @@ public static class SkillEffects
     public static Node BlessedDiceEffect() => Skill(Show(() => Ward(Palette.Gold, "fx-dawn")), new SlotMachineSkillEffect
     {
         turns = 2,
-        particle = Particle(() => Fx.Effect(0, Fx.Rise("fx-spark", 40).Tinted(Palette.PaleGold).Set<ParticleSystem>(aura => (aura.Loops, aura.Rate) = (true, 8)))),
+        particle = Particle(() => Fx.Effect(0,
+            Fx.Rise("fx-spark", 40).Tinted(Palette.PaleGold).Set<ParticleSystem>(aura => (aura.Loops, aura.Rate) = (true, 8)))),
     });
 
     [Template]
     public static IEnumerable<Template> Strikes() =>
-        from element in new (string Name, Color Color)[] { ("Ember", Palette.Ember), ("Grove", Palette.Grove), ("Tide", Palette.Tide), ("Dawn", Palette.Dawn), ("Dusk", Palette.Dusk) }
-        select new Template($"{element.Name}StrikeEffect", () => Skill(Hit(() => Strike(element.Color, $"fx-{element.Name.ToLowerInvariant()}"))));
+        from element in Elements
+        select new Template($"{element.Name}StrikeEffect",
+            () => Skill(Hit(() => Strike(element.Color, $"fx-{element.Name.ToLowerInvariant()}"))));
 
     private static Node Strike(Color color, string mote) =>
         Fx.Effect(0.45f, Fx.Flash(color, 560), Fx.Ring(color, 500), Fx.Streaks(color, 10), Fx.Impact(340), Fx.Scatter(mote, 14, 950, 72));
 
-    private static Node Mending(Node flourish) => Fx.Effect(0.6f, Fx.Beam(Palette.Life, 190, 0.7f), flourish, Fx.Rise("fx-heal", 70).Delayed(0.12f));
+    private static Node Mending(Node flourish) =>
+        Fx.Effect(0.6f, Fx.Beam(Palette.Life, 190, 0.7f), flourish, Fx.Rise("fx-heal", 70).Delayed(0.12f));
 
     private static Node Ward(Color color, string mote) => Fx.Effect(0.65f,
-        Fx.Gather(mote, 12, 60), Fx.Flash(color, 520, 0.5f).Delayed(0.25f), Fx.Ring(color, 440, 0.5f).Delayed(0.25f), Fx.Emblem("status-shield", 180).Delayed(0.25f));
+        Fx.Gather(mote, 12, 60),
+        Fx.Flash(color, 520, 0.5f).Delayed(0.25f), Fx.Ring(color, 440, 0.5f).Delayed(0.25f), Fx.Emblem("status-shield", 180).Delayed(0.25f));
 
     private static Node Hex(string sign) =>
         Fx.Effect(0.65f, Fx.Gather("fx-dusk", 10, 64), Fx.Smoke(Gloom, 190, 7).Delayed(0.25f), Fx.Emblem(sign, 160).Delayed(0.25f));
 
-    private static Node[] Peal(Color color, float size) => [.. Enumerable.Range(0, 3).Select(beat => Fx.Ring(color, size, 0.45f).Delayed(0.13f * beat))];
+    private static Node[] Peal(Color color, float size) =>
+        [.. Enumerable.Range(0, 3).Select(beat => Fx.Ring(color, size, 0.45f).Delayed(0.13f * beat))];
 
     private static Node[] Cannonball(float x, float y, float delay) =>
         [.. new[] { Fx.Smoke(Palette.Cream, 150, 5), Fx.Flash(Flame, 420), Fx.Impact(300) }.Select(layer => layer.At(x, y).Delayed(delay))];
@@ -118,11 +128,15 @@ public static class SkillEffects
     private static NoHitSkillEffect Show(Func<Node> particle) => new() { particle = Particle(particle) };
 
     /// <param name="finale">The share of the amount that a delayed last hit carries, if there is one.</param>
-    private static SplittedSkillEffect Split(int times, Func<Node> particle, float finale = 0) =>
-        new() { particle = Particle(particle), times = times, hasFinalDamage = finale > 0, finalPercentAmount = finale, delayTimeForFinalDamage = 0.1f };
+    private static SplittedSkillEffect Split(int times, Func<Node> particle, float finale = 0) => new()
+    {
+        particle = Particle(particle), times = times,
+        hasFinalDamage = finale > 0, finalPercentAmount = finale, delayTimeForFinalDamage = 0.1f,
+    };
 
     private static Node Skill(params AbstractSkillEffect[] effects) => Skill(isAOE: false, effects);
 
     private static Node Skill(bool isAOE, params AbstractSkillEffect[] effects) =>
-        Group("Skill", effects.Select(effect => Group("Step").With(effect))).With(new SkillEffectController { skillEffects = effects, isAOE = isAOE });
+        Group("Skill", effects.Select(effect => Group("Step").With(effect)))
+            .With(new SkillEffectController { skillEffects = effects, isAOE = isAOE });
 }

@@ -3,7 +3,6 @@ namespace Tumblekeep.Templates;
 /// <summary>The pieces that the Keeper and the enemies have in common.</summary>
 internal static class CreatureParts
 {
-    private const int StatusPlaces = 3;
     private const float StatusPitch = 70;
     private const int IconOrder = 2;
 
@@ -19,7 +18,8 @@ internal static class CreatureParts
         var sprite = Sprite.Named(picture);
         var figure = Figure.Build("Figure", sprite).Scaled(scale).Sorted(Layers.Figures, BriskoCharacter.ModelOrder).With(facing);
         figure.Child(Motion.Whole)!.At(0, altitude - 18);
-        return figure.Holding(Picture(Motion.Shadow, sprite.Size.X * (altitude > 0 ? 0.7f : 1.05f), sprite.Size.X * 0.26f).Sorted(Layers.Ground, 4));
+        var shadow = sprite.Size.X * new Vector2(altitude > 0 ? 0.7f : 1.05f, 0.26f);
+        return figure.Holding(Picture(Motion.Shadow, shadow.X, shadow.Y).Sorted(Layers.Ground, 4));
     }
 
     public static Node ElementBadge(float size) =>
@@ -27,15 +27,17 @@ internal static class CreatureParts
 
     private static Node BuildStatusRow()
     {
-        var row = new VisualStatusEffectController { statusIcons = [.. Enumerable.Range(0, StatusPlaces).Select(_ => new VisualStatusEffect())] };
+        var row = new VisualStatusEffectController { statusIcons = [new(), new(), new()] };
         var places = row.statusIcons.Select((place, index) => Group("Status",
             StatusIcon().Out(out place.spriteRenderer),
-            Gauges.Number(42).At(22, -22).With(new RenderGroup()).Sorted(Layers.Widgets, IconOrder + 1).Out(out place.spriteNumbers)).At(index * StatusPitch, 0));
-        return Group("Statuses", [.. places, StatusIcon().At(StatusPlaces * StatusPitch, 0).Out(out row.maxStatusIcons)])
+            Gauges.Number(42).At(22, -22).With(new RenderGroup()).Sorted(Layers.Widgets, IconOrder + 1)
+                .Out(out place.spriteNumbers)).At(index * StatusPitch, 0));
+        return Group("Statuses", [.. places, StatusIcon().At(row.statusIcons.Length * StatusPitch, 0).Out(out row.maxStatusIcons)])
             .With(row);
     }
 
-    private static Node StatusIcon() => WorldSprite("status-hidden").Scaled(0.42f).Sorted(Layers.Widgets, IconOrder).Holding(Plate("panel-inset", 152))
+    private static Node StatusIcon() => WorldSprite("status-hidden").Scaled(0.42f).Sorted(Layers.Widgets, IconOrder)
+        .Holding(Plate("panel-inset", 152))
         .Animated(new Clip(0.3f).Scale("", (0, 0.2f), (0.5f, 1.5f), (1, 1)));
 
     // Sorted on its own behind the icon that holds it, so that the two show and hide together.

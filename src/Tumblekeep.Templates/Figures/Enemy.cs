@@ -1,6 +1,8 @@
 namespace Tumblekeep.Templates;
 
-/// <summary>What sets one enemy apart from the others; <see cref="Build"/> adds the bar, marker and effects that all of them have.</summary>
+/// <summary>
+/// What sets one enemy apart from the others; <see cref="Build"/> adds the bar, marker and effects that all of them have.
+/// </summary>
 /// <param name="Voice">The sound of its wind-up.</param>
 /// <param name="Blow">The particles of its attack, around a point in front of it.</param>
 internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Func<Node[]> Blow)
@@ -34,7 +36,8 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
             barLife = new Template("Life bar", () => Gauges.LifeBar(barWidth).Sorted(Layers.Widgets)),
             hitCounter = Template.Named(nameof(Counters.EnemyHitCounter)),
             particleAttack = new Template("Blow", () => Fx.Effect(0, Group("Blow", Blow()).Scaled(IsBoss ? 1.35f : 1))),
-            healParticles = new Template("Heal", () => Fx.Effect(0, Fx.Flash(Palette.Life.WithAlpha(0.7f), 460, 0.5f), Fx.Rise("fx-heal", 64, 0.3f))),
+            healParticles = new Template("Heal",
+                () => Fx.Effect(0, Fx.Flash(Palette.Life.WithAlpha(0.7f), 460, 0.5f), Fx.Rise("fx-heal", 64, 0.3f))),
             dieParticles = new Template("Death", Death),
             attackAudioClip = CreatureParts.Sound(Voice),
             victoryAudioClip = CreatureParts.Sound(Voice),
@@ -62,7 +65,8 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
 
     private Node Model()
     {
-        var attack = Attack.Event(Motion.Blow, nameof(PembryAnimationTrigger.AttackAnimation)).Event(1, nameof(PembryAnimationTrigger.EndAnimation));
+        var attack = Attack.Event(Motion.Blow, nameof(PembryAnimationTrigger.AttackAnimation))
+            .Event(1, nameof(PembryAnimationTrigger.EndAnimation));
         var animator = new Animator(new StateGraph($"Idle_{Id}").State($"Idle_{Id}", Idle).State($"Atk_{Id}", attack));
         var figure = CreatureParts.Standing($"enemy-{Id}", Scale, new Facing(), Altitude);
         return figure.With(animator, new PembryAnimationTrigger { animator = animator, modelRenderer = figure.Require<Figure>() });
@@ -72,7 +76,8 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
     {
         var arrow = Group("Arrow", Icon("marker-target", 88).Animated(new Clip(0.8f, loops: true).Bob("", 9)).Sorted(Layers.Widgets));
         return Group("Marker",
-            Picture("marker-ring", Width * 1.05f, Width * 0.32f).Sorted(Layers.Ground, 5).Animated(new Clip(0.22f).Scale("", (0, 1.5f), (1, 1))),
+            Picture("marker-ring", Width * 1.05f, Width * 0.32f).Sorted(Layers.Ground, 5)
+                .Animated(new Clip(0.22f).Scale("", (0, 1.5f), (1, 1))),
             IsBoss ? arrow.At(-290, BarHeight).Turned(90) : arrow.At(12, BarHeight + 84));
     }
 

@@ -1,8 +1,8 @@
 namespace Tumblekeep.Templates;
 
 /// <summary>
-/// The moves that figures' clips are composed of. Enemies are drawn facing left, so for them a positive angle and a negative x are forwards.
-/// Distances are in the figure's own picture.
+/// The moves that figures' clips are composed of. Enemies are drawn facing left, so for them a positive angle
+/// and a negative x are forwards. Distances are in the figure's own picture.
 /// </summary>
 public static class Motion
 {
@@ -15,15 +15,20 @@ public static class Motion
     /// <summary>Plays a clip in game time, so that it stops while the game is paused.</summary>
     public static Node Animated(this Node node, Clip clip) => node.With(new Animator(StateGraph.Playing(clip)));
 
-    /// <summary>Keys of a sine wave that loops with its clip. A part that lags by a fraction of a cycle seems to be dragged along.</summary>
+    /// <summary>
+    /// Keys of a sine wave that loops with its clip. A part that lags by a fraction of a cycle seems to be dragged along.
+    /// </summary>
     public static (float, float)[] Wave(float amplitude, float lag = 0, int cycles = 1, float around = 0) =>
     [
-        .. Enumerable.Range(0, 16 * cycles + 1).Select(key => (key / (16f * cycles), around + amplitude * MathF.Sin(MathF.Tau * (key / 16f - lag)))),
+        .. Enumerable.Range(0, 16 * cycles + 1)
+            .Select(key => (key / (16f * cycles), around + amplitude * MathF.Sin(MathF.Tau * (key / 16f - lag)))),
     ];
 
-    public static Clip Sway(this Clip clip, string part, float degrees, float lag = 0, int cycles = 1) => clip.Turn(part, Wave(degrees, lag, cycles));
+    public static Clip Sway(this Clip clip, string part, float degrees, float lag = 0, int cycles = 1) =>
+        clip.Turn(part, Wave(degrees, lag, cycles));
 
-    public static Clip Bob(this Clip clip, string part, float height, float lag = 0, int cycles = 1) => clip.MoveY(part, Wave(height, lag, cycles));
+    public static Clip Bob(this Clip clip, string part, float height, float lag = 0, int cycles = 1) =>
+        clip.MoveY(part, Wave(height, lag, cycles));
 
     /// <summary>Stretches and squashes a part, keeping its bulk.</summary>
     public static Clip Breathe(this Clip clip, string part, float depth, int cycles = 1) =>
@@ -34,7 +39,8 @@ public static class Motion
 
     /// <summary>Keys that go from rest to one value in the wind-up, snap to another at the blow, and settle back.</summary>
     public static (float, float)[] Stroke(float drawn, float struck, float rest = 0) =>
-        [(0, rest), (WindUp, drawn), (Blow, struck), (Recover, float.Lerp(rest, struck, 0.85f)), (0.88f, float.Lerp(rest, struck, -0.08f)), (1, rest)];
+        [(0, rest), (WindUp, drawn), (Blow, struck), (Recover, float.Lerp(rest, struck, 0.85f)), (0.88f, float.Lerp(rest, struck, -0.08f)),
+            (1, rest)];
 
     public static Clip Swing(this Clip clip, string part, float drawn, float struck) => clip.Turn(part, Stroke(drawn, struck));
 

@@ -19,7 +19,8 @@ public sealed class CameraRigTests : IDisposable
     [InlineData(400, 100, 25, 540, 135)]
     [InlineData(100, 400, 25, 240, 960)]
     [InlineData(400, 100, 0.5f, 540, 135)]
-    public void The_target_fills_the_screen_area_on_its_tighter_axis(float width, float height, float fov, float seenWidth, float seenHeight)
+    public void The_target_fills_the_screen_area_on_its_tighter_axis(
+        float width, float height, float fov, float seenWidth, float seenHeight)
     {
         var target = Target(width, height, at: new Vector3(70, -900, 0));
         rig.FOV = fov;

@@ -16,7 +16,8 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void Every_skill_effect_reports_once_on_three_targets_and_leaves_nothing_behind()
     {
-        foreach (var template in Repository.Content.Templates.All.Where(template => template.Prototype.Get<SkillEffectController>() != null))
+        var skills = Repository.Content.Templates.All.Where(template => template.Prototype.Get<SkillEffectController>() != null);
+        foreach (var template in skills)
         {
             reports = 0;
             var skill = Launch(template.Instantiate<SkillEffectController>(), amount: 30);
@@ -38,7 +39,10 @@ public sealed class EffectTests : IDisposable
             done();
         });
         var node = Node.Create("Skill");
-        var split = node.Add(new SplittedSkillEffect { times = times, hasFinalDamage = finale > 0, finalPercentAmount = finale, delayTimeForFinalDamage = 0.6f });
+        var split = node.Add(new SplittedSkillEffect
+        {
+            times = times, hasFinalDamage = finale > 0, finalPercentAmount = finale, delayTimeForFinalDamage = 0.6f,
+        });
         Launch(node.Add(new SkillEffectController { skillEffects = [split] }), amount: 100);
         fight.Game.StepSeconds(3);
 
@@ -64,7 +68,8 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void A_flight_crosses_from_one_camera_to_another_and_is_drawn_above_both_until_it_lands()
     {
-        var (above, target) = (Node.Create("Above").Add(new Camera { Depth = 8, OrthographicSize = 10 }), fight.Enemies[1].iVisualCreature.centerTransform);
+        var above = Node.Create("Above").Add(new Camera { Depth = 8, OrthographicSize = 10 });
+        var target = fight.Enemies[1].iVisualCreature.centerTransform;
         var depth = Effects.effectCamera.Depth;
         Effects.SpawnInCameraEffectParticle(Template.Named("AttackFlight-ember"), above.Node, above, target, Battlefield, () => reports++);
         var flight = Effects.Node.Children[^1];

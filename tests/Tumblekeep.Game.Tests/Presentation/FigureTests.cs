@@ -71,7 +71,8 @@ public sealed class FigureTests : IDisposable
         Foe.SimulateHeal("druid", new CombatActionResult { value = 15 }, null);
         Assert.Equal(55, Foe.simulatedHP);
 
-        Foe.SimulateHit("archer", new CombatActionResult { value = 10, comboValue = 1.5f, isCritical = true, criticalMultiplier = 2 }, null);
+        var critical = new CombatActionResult { value = 10, comboValue = 1.5f, isCritical = true, criticalMultiplier = 2 };
+        Foe.SimulateHit("archer", critical, null);
         Foe.RemoveSimulationHit("nobody", Report("removed"));
         Assert.Equal((40, 40, "removed"), (Foe.currentHP, Foe.simulatedHP, reports.Single()));
     }
@@ -104,7 +105,8 @@ public sealed class FigureTests : IDisposable
             Foe.RemoveStatus(status, null);
 
         var row = Foe.StatusRow;
-        var places = row.statusIcons.Where(place => place.spriteRenderer.IsRunning).Select(place => $"{place.name}{place.spriteNumbers.CurrentValue}");
+        var places = row.statusIcons.Where(place => place.spriteRenderer.IsRunning)
+            .Select(place => $"{place.name}{place.spriteNumbers.CurrentValue}");
         Assert.Equal(shown, string.Join(' ', places) + (row.maxStatusIcons.IsRunning ? " …" : ""));
 
         static IEnumerable<AbstractStatusEffect> Statuses(string names) =>

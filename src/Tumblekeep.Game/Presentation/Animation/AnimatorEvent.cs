@@ -29,7 +29,8 @@ public sealed class AnimatorEvent : StateCallback
 
     private bool delayedEventCalled;
 
-    public static void SendTrigger(string trigger, string receiverName) => Receiver(trigger, receiverName)?.GetInChildren<Animator>()?.SetTrigger(trigger);
+    public static void SendTrigger(string trigger, string receiverName) =>
+        Receiver(trigger, receiverName)?.GetInChildren<Animator>()?.SetTrigger(trigger);
 
     public static void SendFloat(string trigger, string receiverName, float value) =>
         Receiver(trigger, receiverName)?.GetInChildren<Animator>()?.SetFloat(trigger, value);
@@ -45,7 +46,8 @@ public sealed class AnimatorEvent : StateCallback
 
     public static void SendMessageTo(string msg, string receiverName) => SendMessage(msg, Node.Find(receiverName));
 
-    public static void SendMessageWithSenderTo(string msg, string receiverName, object? sender) => SendMessageWithSender(msg, Node.Find(receiverName), sender);
+    public static void SendMessageWithSenderTo(string msg, string receiverName, object? sender) =>
+        SendMessageWithSender(msg, Node.Find(receiverName), sender);
 
     public static void AutoMessage(string msg, Animator animator) => SendMessage(msg, animator.Node);
 

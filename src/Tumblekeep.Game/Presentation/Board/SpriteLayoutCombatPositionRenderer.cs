@@ -60,7 +60,8 @@ public sealed class SpriteLayoutCombatPositionRenderer : Component, ILayoutComba
     private void Show(Sprite? sprite, Node? effect)
     {
         spriteRenderer?.Sprite = sprite;
-        foreach (var each in (ReadOnlySpan<Node?>)[composition.activeParticle, composition.InactiveParticle, composition.inPositionParticle])
+        ReadOnlySpan<Node?> effects = [composition.activeParticle, composition.InactiveParticle, composition.inPositionParticle];
+        foreach (var each in effects)
             each?.Active = each == effect;
     }
 }

@@ -46,7 +46,8 @@ public sealed partial class CameraController
     // Shifts the projection so that the look-at point is seen in the middle of the screen area.
     private void SetObliqueness()
     {
-        if (ScreenArea.Center != Vector2.Zero) camera.LensShift = 2 * Vector2.Clamp(ScreenArea.Center, Vector2.Zero, Vector2.One) - Vector2.One;
+        if (ScreenArea.Center == Vector2.Zero) return;
+        camera.LensShift = 2 * Vector2.Clamp(ScreenArea.Center, Vector2.Zero, Vector2.One) - Vector2.One;
     }
 
     private void CalculateCameraDistanceWorldDistance()
@@ -84,7 +85,8 @@ public sealed partial class CameraController
             position.Y = minY;
         }
 
-        Node.Position = positionEaseTime > 0 ? Vector3.Lerp(Node.Position, position, Approach.Evaluate(Time.Delta / positionEaseTime)) : position;
+        if (positionEaseTime > 0) position = Vector3.Lerp(Node.Position, position, Approach.Evaluate(Time.Delta / positionEaseTime));
+        Node.Position = position;
         Node.LookAt(lookAt);
     }
 }

@@ -16,11 +16,13 @@ public sealed partial class CameraController
     {
         var seen = GetRectInViewportFromBounds(targetBounds);
         Vector2[] samples = [seen.Min, seen.At(new(1, 0)), seen.Center, seen.At(new(0, 1)), seen.Max];
-        var rays = samples.Select(point => Vector3.Normalize(camera.ViewportToWorld(new Vector3(point, Distance)) - Node.Position)).ToArray();
+        var rays = samples.Select(point => Vector3.Normalize(camera.ViewportToWorld(new Vector3(point, Distance)) - Node.Position))
+            .ToArray();
         newOcluddedGO =
         [
             .. World.Current.FindAll<Renderer>()
-                .Where(solid => solid.CatchesPointer && !targetBounds.Contains(solid.Node.Position) && rays.Any(ray => Crosses(ray, solid.Bounds))),
+                .Where(solid => solid.CatchesPointer && !targetBounds.Contains(solid.Node.Position))
+                .Where(solid => rays.Any(ray => Crosses(ray, solid.Bounds))),
         ];
     }
 

@@ -62,7 +62,8 @@ public abstract partial class AbstractVisualCreature
     {
         if (simulatedMove is [.., var last])
         {
-            if (Debug.Traces(TraceSwitch)) Debug.Log($"{sender} is Removing to {Node} a Simulated Move, Simulated: {last.Position} ", Color.White);
+            if (Debug.Traces(TraceSwitch))
+                Debug.Log($"{sender} is Removing to {Node} a Simulated Move, Simulated: {last.Position} ", Color.White);
             simulatedMove.RemoveAt(simulatedMove.Count - 1);
         }
         UpdateSimulationMove(doneCallback);

@@ -1,6 +1,8 @@
 namespace Tumblekeep.Game.Presentation;
 
-/// <summary>A creature's figure on the battlefield. It mirrors the life and energy shown so far; what is seen and heard is up to its kinds.</summary>
+/// <summary>
+/// A creature's figure on the battlefield. It mirrors the life and energy shown so far; what is seen and heard is up to its kinds.
+/// </summary>
 public abstract partial class AbstractVisualCreature : Component, IVisualCreature, IPointerClick
 {
     private const float deathCameraShakeTrauma = 0.6f;
@@ -14,7 +16,8 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
     /// <summary>Carries a <see cref="VisualStatusEffectController"/>.</summary>
     public Template visualStatusEffects = null!;
 
-    public AbstractAudioClip? attackAudioClip, healAudioClip, meditateAudioClip, moveAudioClip, hitAudioClip, dieAudioClip, victoryAudioClip;
+    public AbstractAudioClip? attackAudioClip, healAudioClip, meditateAudioClip, moveAudioClip;
+    public AbstractAudioClip? hitAudioClip, dieAudioClip, victoryAudioClip;
     public SpriteRenderer spriteElement = null!;
 
     /// <summary>Seconds for each way-point of a move or, with <see cref="isAbsoluteTime"/>, for all of it.</summary>
@@ -117,5 +120,6 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
     protected abstract void VisualDie(Action? callback);
 
     protected Tween Walk(List<Node> wayPoints) =>
-        Node.TweenPath([.. wayPoints.Select(point => point.Position)], isAbsoluteTime ? moveTime : moveTime * wayPoints.Count).Eased(moveEase);
+        Node.TweenPath([.. wayPoints.Select(point => point.Position)], isAbsoluteTime ? moveTime : moveTime * wayPoints.Count)
+            .Eased(moveEase);
 }

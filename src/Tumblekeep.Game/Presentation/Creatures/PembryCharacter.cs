@@ -102,9 +102,9 @@ public sealed class PembryCharacter : AbstractVisualCreature
 
     protected override void VisualHit(float amount, bool isCritical, Action? callback)
     {
-        var stage = CombatRenderer.Instance;
+        var (stage, window) = (CombatRenderer.Instance, WindowManager.Instance.CurrentWindow);
         if (hitCounter != null)
-            stage.VisualEffectsManager.SpawnCounterEffect(hitCounter, overTheTop, stage.CombatCamera, WindowManager.Instance.CurrentWindow.Canvas!.Camera!, -amount);
+            stage.VisualEffectsManager.SpawnCounterEffect(hitCounter, overTheTop, stage.CombatCamera, window.Canvas!.Camera!, -amount);
         Trace("make a visual hit");
         Bar?.AnimateValue(currentHP, Settings.timeHitting, RestorePreview);
         hitAudioClip?.Play(Node);
@@ -129,7 +129,8 @@ public sealed class PembryCharacter : AbstractVisualCreature
     protected override void ClearSimulations() => Bar?.SetValue(currentHP);
 
     // A tween, unlike a routine, still reports when a death switches the figure off halfway through.
-    private void Animate(float seconds, Action<float> show, Action? callback) => Tween.Value(Node, 0, 1, seconds, show).Eased(Ease.Linear).OnComplete(callback);
+    private void Animate(float seconds, Action<float> show, Action? callback) =>
+        Tween.Value(Node, 0, 1, seconds, show).Eased(Ease.Linear).OnComplete(callback);
 
     // A skill can strike while kept dice are still previewed, and the bar's animation wipes their preview.
     private void RestorePreview()

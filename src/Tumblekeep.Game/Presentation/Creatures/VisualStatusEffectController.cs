@@ -20,8 +20,10 @@ public sealed class VisualStatusEffectController : Component
 
     public void ReduceStatus(AbstractStatusEffect status, int turns)
     {
-        if (Array.Find(statusIcons, place => place.name == status.keyName) is { } shown) shown.Turns = Math.Max(shown.Turns - turns, 0);
-        else if (hiddenStatusIcons.Find(held => held.name == status.keyName) is { } hidden) hidden.turns = Math.Max(hidden.turns - turns, 0);
+        if (Array.Find(statusIcons, place => place.name == status.keyName) is { } shown)
+            shown.Turns = Math.Max(shown.Turns - turns, 0);
+        else if (hiddenStatusIcons.Find(held => held.name == status.keyName) is { } hidden)
+            hidden.turns = Math.Max(hidden.turns - turns, 0);
     }
 
     public void RemoveStatus(AbstractStatusEffect status, Action? doneCallback)

@@ -32,8 +32,10 @@ public abstract class AbstractFlowEffectController : AbstractEffectController
 
     private void StartTimings()
     {
-        if (actionSetting != TimmingSettings.None) StartRoutine(After(actionSetting, timeToActionComplete, IsEffectAliveToAction, Terminate));
-        if (destructionSetting != TimmingSettings.None) StartRoutine(After(destructionSetting, timeToDestroyParticle, IsEffectAliveToDestroy, DestroyEffect));
+        if (actionSetting != TimmingSettings.None)
+            StartRoutine(After(actionSetting, timeToActionComplete, IsEffectAliveToAction, Terminate));
+        if (destructionSetting != TimmingSettings.None)
+            StartRoutine(After(destructionSetting, timeToDestroyParticle, IsEffectAliveToDestroy, DestroyEffect));
     }
 
     private static IEnumerator After(TimmingSettings timing, float seconds, Func<bool> isAlive, Action action)

@@ -24,7 +24,8 @@ public sealed class CombatOverlayRenderer : Component
         ShowOverlay(callback);
     }
 
-    public void ShowOverlay(Action? callback) => overlay.TweenColor(highlightColor, highlightDuration).Eased(highlightCurve).OnComplete(callback);
+    public void ShowOverlay(Action? callback) =>
+        overlay.TweenColor(highlightColor, highlightDuration).Eased(highlightCurve).OnComplete(callback);
 
     public void HideOverlay(Action? callback) => overlay.TweenColor(Color.Clear, highlightDuration).Eased(highlightCurve).OnComplete(() =>
     {
@@ -33,5 +34,6 @@ public sealed class CombatOverlayRenderer : Component
         callback?.Invoke();
     });
 
-    public void ShowPlayerHitOverlay() => overlay.TweenColor(hitColor, hitDuration).Eased(hitCurve).OnComplete(() => overlay.Color = Color.Clear);
+    public void ShowPlayerHitOverlay() =>
+        overlay.TweenColor(hitColor, hitDuration).Eased(hitCurve).OnComplete(() => overlay.Color = Color.Clear);
 }

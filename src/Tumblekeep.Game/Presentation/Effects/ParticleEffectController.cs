@@ -42,7 +42,8 @@ public class ParticleEffectController : AbstractFlowEffectController
         particleObject.Position = position;
     }
 
-    public void ShowParticle(Vector3 startPosition, Camera startCamera, Vector3 endPosition, Camera endCamera, Camera effectCamera, Action? isDone)
+    public void ShowParticle(
+        Vector3 startPosition, Camera startCamera, Vector3 endPosition, Camera endCamera, Camera effectCamera, Action? isDone)
     {
         Configure(isDone);
         var start = Project(startPosition, startCamera, effectCamera);
@@ -61,5 +62,6 @@ public class ParticleEffectController : AbstractFlowEffectController
         DestroyEffect();
     }
 
-    private Vector3 Project(Vector3 position, Camera from, Camera to) => to.ViewportToWorld(from.WorldToViewport(position) with { Z = depthSetting });
+    private Vector3 Project(Vector3 position, Camera from, Camera to) =>
+        to.ViewportToWorld(from.WorldToViewport(position) with { Z = depthSetting });
 }

@@ -1,6 +1,8 @@
 namespace Tumblekeep.Game.Presentation;
 
-/// <summary>Spawns the fight's particles and floating numbers. An effect without a template has nothing to show and reports at once.</summary>
+/// <summary>
+/// Spawns the fight's particles and floating numbers. An effect without a template has nothing to show and reports at once.
+/// </summary>
 public sealed class VisualEffectsManager : Component
 {
     public Camera effectCamera = null!;
@@ -8,7 +10,8 @@ public sealed class VisualEffectsManager : Component
     private float? originalCameraDepth;
 
     /// <summary>Flies an effect between two points, each seen through a camera of its own.</summary>
-    public void SpawnInCameraEffectParticle(Template? particle, Node startTransform, Camera startCamera, Node endTransform, Camera endCamera, Action? isDone = null)
+    public void SpawnInCameraEffectParticle(
+        Template? particle, Node startTransform, Camera startCamera, Node endTransform, Camera endCamera, Action? isDone = null)
     {
         if (particle == null)
         {
@@ -17,7 +20,8 @@ public sealed class VisualEffectsManager : Component
         }
 
         CheckCameraDepth(startCamera, endCamera);
-        Spawn(particle).ShowParticle(startTransform.Position, startCamera, endTransform.Position, endCamera, effectCamera, RevertCameraDepth + isDone);
+        Spawn(particle)
+            .ShowParticle(startTransform.Position, startCamera, endTransform.Position, endCamera, effectCamera, RevertCameraDepth + isDone);
     }
 
     public void SpawnInCameraEffectParticle(Template? particle, Node startTransform, Camera startCamera, Action? isDone = null) =>
@@ -30,7 +34,8 @@ public sealed class VisualEffectsManager : Component
         else Spawn(particle).ShowParticle(position, isDone);
     }
 
-    public void SpawnCounterEffect(Template counter, Node startTransform, Camera startCamera, Camera endCamera, float value, Action? isDone = null)
+    public void SpawnCounterEffect(
+        Template counter, Node startTransform, Camera startCamera, Camera endCamera, float value, Action? isDone = null)
     {
         CheckCameraDepth(startCamera, endCamera);
         var number = counter.Instantiate<CounterEffectController>(WindowManager.Instance.CurrentWindow.InstanceObject);

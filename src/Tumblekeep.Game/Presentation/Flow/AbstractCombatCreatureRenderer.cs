@@ -85,7 +85,8 @@ public abstract partial class AbstractCombatCreatureRenderer : Component
     private void ShowWithoutFlow(CombatActionRendererGroup current)
     {
         StartIterateThroughCurrentCombatAction();
-        Steps.InTurn(current.actions, (die, next) => current.group.DoVisualAction(die.result, EndCurrentIteration + next), CurrentCombatActionRenderGroupCompleted);
+        Steps.InTurn(current.actions, (die, next) => current.group.DoVisualAction(die.result, EndCurrentIteration + next),
+            CurrentCombatActionRenderGroupCompleted);
     }
 }
 

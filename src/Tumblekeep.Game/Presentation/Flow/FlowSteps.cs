@@ -41,7 +41,8 @@ public sealed class PlayerCreatureRendererFlowStartIteratorAnimations : Abstract
     public override void OnEnter(Animator animator)
     {
         base.OnEnter(animator);
-        var start = PlayerVisual is { } keeper && combatCreatureRenderer.CurrentCombatActionRenderGroup is { } current ? Opening(keeper, current.group) : null;
+        var action = combatCreatureRenderer.CurrentCombatActionRenderGroup?.group;
+        var start = PlayerVisual is { } keeper && action != null ? Opening(keeper, action) : null;
         start?.Invoke(hasToWait ? GoToNextState : null);
         if (start == null || !hasToWait) GoToNextState();
     }

@@ -1,6 +1,8 @@
 namespace Tumblekeep.Game.Presentation;
 
-/// <summary>The look of one launch of an active skill: effects that run one after another. They show what the rules have already applied.</summary>
+/// <summary>
+/// The look of one launch of an active skill: effects that run one after another. They show what the rules have already applied.
+/// </summary>
 public sealed class SkillEffectController : Component
 {
     private const float LingerSeconds = 1;
@@ -11,11 +13,13 @@ public sealed class SkillEffectController : Component
     public void Launch(AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action? callback) =>
         LaunchSkill(0, caster, targets, amount, camera, callback);
 
-    public void LaunchSkill(int index, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action? callback)
+    public void LaunchSkill(
+        int index, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action? callback)
     {
         if (index < skillEffects.Length)
         {
-            skillEffects[index].Launch(isAOE, caster, targets, amount, camera, () => LaunchSkill(index + 1, caster, targets, amount, camera, callback));
+            skillEffects[index].Launch(isAOE, caster, targets, amount, camera,
+                () => LaunchSkill(index + 1, caster, targets, amount, camera, callback));
             return;
         }
 
@@ -32,13 +36,15 @@ public abstract class AbstractSkillEffect : Component
 
     protected static VisualEffectsManager Effects => CombatRenderer.Instance.VisualEffectsManager;
 
-    public abstract void Launch(bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback);
+    public abstract void Launch(
+        bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback);
 
     public void DestroyEffectController() => Node.Destroy();
 
     protected static Node CentreOf(AbstractCombatCreature creature) => creature.iVisualCreature.centerTransform;
 
-    protected static void ShowHit(AbstractCombatCreature target, float amount, bool isDead) => target.VisualHit(amount, isCritical: false, isDead, null);
+    protected static void ShowHit(AbstractCombatCreature target, float amount, bool isDead) =>
+        target.VisualHit(amount, isCritical: false, isDead, null);
 
     protected void ShowParticleAt(AbstractCombatCreature[] targets, Action callback) =>
         Steps.Together(targets, (target, shown) => Effects.SpawnParticle(particle, CentreOf(target).Position, shown), callback);

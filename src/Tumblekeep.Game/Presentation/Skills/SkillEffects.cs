@@ -3,7 +3,8 @@ namespace Tumblekeep.Game.Presentation;
 /// <summary>Particles on every target, and a hit on each if the skill dealt any damage.</summary>
 public sealed class BasicSkillEffect : AbstractSkillEffect
 {
-    public override void Launch(bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback)
+    public override void Launch(
+        bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback)
     {
         foreach (var target in amount > 0 ? targets : [])
             ShowHit(target, amount, target.IsDead);
@@ -14,7 +15,8 @@ public sealed class BasicSkillEffect : AbstractSkillEffect
 /// <summary>Particles on every target, and nothing else.</summary>
 public sealed class NoHitSkillEffect : AbstractSkillEffect
 {
-    public override void Launch(bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback) =>
+    public override void Launch(
+        bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback) =>
         ShowParticleAt(targets, callback);
 }
 
@@ -24,7 +26,8 @@ public sealed class TranslationSkillEffect : AbstractSkillEffect
     /// <summary>Shown on the caster when the particle is back.</summary>
     public Template? secondParticle;
 
-    public override void Launch(bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback)
+    public override void Launch(
+        bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback)
     {
         var (home, target) = (CentreOf(caster), targets[0]);
         Effects.SpawnInCameraEffectParticle(particle, home, camera, CentreOf(target), camera, () =>

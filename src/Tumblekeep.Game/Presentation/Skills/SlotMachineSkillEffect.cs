@@ -1,6 +1,8 @@
 namespace Tumblekeep.Game.Presentation;
 
-/// <summary>A lasting sign that the caster's dice are under a spell. It reports at once and stays for some rounds, so it needs a node of its own.</summary>
+/// <summary>
+/// A lasting sign that the caster's dice are under a spell. It reports at once and stays for some rounds, so it needs a node of its own.
+/// </summary>
 public sealed class SlotMachineSkillEffect : AbstractSkillEffect
 {
     /// <summary>The round start at which the effect ends, counted from its launch.</summary>
@@ -10,7 +12,8 @@ public sealed class SlotMachineSkillEffect : AbstractSkillEffect
 
     private static PlayerCombatCreatureRenderer? PlayerRenderer => CombatRenderer.Instance.PlayerCombatCreatureRenderer;
 
-    public override void Launch(bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback)
+    public override void Launch(
+        bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback)
     {
         // The controller removes itself soon after the report, with all that is below it.
         Node.SetParent(CentreOf(caster), keepWorld: false);

@@ -11,7 +11,8 @@ public sealed class SplittedSkillEffect : AbstractSkillEffect
     public float finalPercentAmount;
 
     // Reports only when the hits are through as well: the last one shows the deaths, and must not be cut off.
-    public override void Launch(bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback) =>
+    public override void Launch(
+        bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback) =>
         Steps.Together<Action<Action>>(
             [shown => ShowParticles(isAOE, targets, shown), landed => StartRoutine(ShowHits(targets, amount, landed))],
             (part, done) => part(done),
