@@ -58,6 +58,7 @@ public static class BoardPieces
         return Group("Blocker view",
             WorldSprite(picture.Name).Pivoted(new Vector2(0.5f, 0.1f)).Scaled(0.56f).Sorted(Layers.Figures).Out(out view.spriteRenderer),
             Group("Hits", Icon(isBarrier ? "status-shield" : "badge", 60), Label("", 34).At(0, 2).Out(out view.textmesh))
-                .At(side * 50, 26).With(new RenderGroup()).Sorted(Layers.Widgets)).With(view.animator, view);
+                .At(side * 50, 26, -0.05f).With(new RenderGroup()).Sorted(Layers.Figures, BriskoCharacter.ModelOrder))
+            .With(view.animator, view);
     }
 }
