@@ -54,11 +54,11 @@ public static class BoardPieces
                 Fx.Smoke(Palette.Cream, 150, 6).At(0, 40), Fx.Debris("fx-shard", region.Rubble, 14).At(0, 50), Fx.Impact(240).At(0, 50))),
             animator = new Animator(new StateGraph("Stand").On(Break, "Stand").State(Break, crumble)),
         };
-        var side = isBarrier ? -1 : 1;
+        var inwards = isBarrier ? 1 : -1;
         return Group("Blocker view",
             WorldSprite(picture.Name).Pivoted(new Vector2(0.5f, 0.1f)).Scaled(0.56f).Sorted(Layers.Figures).Out(out view.spriteRenderer),
             Group("Hits", Icon(isBarrier ? "status-shield" : "badge", 60), Label("", 34).At(0, 2).Out(out view.textmesh))
-                .At(side * 50, 26, -0.05f).With(new RenderGroup()).Sorted(Layers.Figures, BriskoCharacter.ModelOrder))
+                .At(inwards * 28, 92, -0.05f).With(new RenderGroup()).Sorted(Layers.Figures, BriskoCharacter.ModelOrder))
             .With(view.animator, view);
     }
 }
