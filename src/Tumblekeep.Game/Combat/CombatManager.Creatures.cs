@@ -63,7 +63,8 @@ public sealed partial class CombatManager
         gc.combatAI = record;
     }
 
-    private static AbstractCombatCreature Build(Template template, CombatSquad squad, AbstractCreature asset, IVisualCreature visual, AbstractSpin spin)
+    private static AbstractCombatCreature Build(
+        Template template, CombatSquad squad, AbstractCreature asset, IVisualCreature visual, AbstractSpin spin)
     {
         var built = template.Instantiate(visual.go.Position, Quaternion.Identity, squad.Node).Require<AbstractCombatCreature>();
         squad.AddMember(built);
@@ -77,7 +78,8 @@ public sealed partial class CombatManager
 
     private static void Dress(AbstractCombatCreature built, Action? onTap)
     {
-        built.iVisualCreature.Init(built.combatStats.GetTotalHP(), built.combatStats.GetTotalENR(), built.creature.element, onTap, inMenu: false);
+        built.iVisualCreature.Init(
+            built.combatStats.GetTotalHP(), built.combatStats.GetTotalENR(), built.creature.element, onTap, inMenu: false);
         built.iVisualCreature.go.SetParent(built.Node, keepWorld: true);
     }
 }

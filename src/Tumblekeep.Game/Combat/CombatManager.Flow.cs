@@ -61,5 +61,6 @@ public sealed partial class CombatManager
 
     public void LaunchPlayerSpinEvent() => OnPlayerSpinFinished?.Invoke();
 
-    private void ChangeStateAfter(WedgeController chain, string trigger) => chain.InvokeWedges(() => combatStateMachine.SetTrigger(trigger));
+    private void ChangeStateAfter(WedgeController chain, string trigger) =>
+        chain.InvokeWedges(() => combatStateMachine.SetTrigger(trigger));
 }

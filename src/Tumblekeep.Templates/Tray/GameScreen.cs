@@ -28,6 +28,7 @@ public static class GameScreen
             IconButton("Pause", "icon-pause", logic.NavigateToPause, size: 112).Pin(Anchor.TopLeft, 78, -76),
             BlankButton("Auto", logic.AutoplayToogle, "plum", 180, 112, Label(view.enableAutoplayText, 38).Out(out view.autoplayText))
                 .Pin(Anchor.TopRight, -112, -76),
+            ForcingButtons().Pin(Anchor.Top, 0, -200).Out(out logic.editorButtons),
         ]).With(new Canvas { Camera = camera }, view).Set<GameWindowLogic>(logic =>
         {
             logic.diceUIRendererTemplate = new Template("Slot", Slot);
@@ -35,6 +36,13 @@ public static class GameScreen
             logic.counterHealEffectTemplate = Template.Named(nameof(Counters.HealCounter));
             logic.gameMusic = Assets.Get<AbstractAudioClip>("MusicBattle");
         });
+    }
+
+    /// <summary>A developer's aid, hidden in play.</summary>
+    private static Node ForcingButtons()
+    {
+        var (win, lose) = (new EditorForceWin(), new EditorForceLose());
+        return Row(24, TextButton("Force win", win.Click, "green", 300, 100), TextButton("Force loss", lose.Click, "red", 300, 100)).With(win, lose);
     }
 
     private static Node Slot() =>

@@ -17,7 +17,8 @@ public class AttackTests
         var element = new Element { strongOver = soft, multiplierOfStrength = 1.5f, weakOver = hard, multiplierOfWeakness = 0.5f };
         var defended = new DefenseFactorAttackFormula { m = 100, n = 100, f = 1 };
 
-        (float, bool Strong, bool Weak, bool Critical) Attack(AbstractCombatActionFormula formula, float atk, Element? against, float chance = 0, int enemy = 0)
+        (float, bool Strong, bool Weak, bool Critical) Attack(
+            AbstractCombatActionFormula formula, float atk, Element? against, float chance = 0, int enemy = 0)
         {
             var die = new CombatDiceStats { atk = atk, criticalAtkChance = chance };
             var result = formula.Calculate(element, fight.Player.combatStats, die, against, fight.Enemies[enemy].combatStats);
@@ -36,7 +37,10 @@ public class AttackTests
     [Fact]
     public void Only_a_hit_is_multiplied_by_a_critical()
     {
-        var result = new CombatActionResult { value = 10, comboValue = 1.5f, empowerment = { [0] = 2, [1] = 3 }, isCritical = true, criticalMultiplier = 2 };
+        var result = new CombatActionResult
+        {
+            value = 10, comboValue = 1.5f, empowerment = { [0] = 2, [1] = 3 }, isCritical = true, criticalMultiplier = 2,
+        };
 
         Assert.Equal((20, 40), (result.Amount, result.HitAmount));
     }
@@ -85,7 +89,8 @@ public class AttackTests
     [Fact]
     public void A_death_in_the_status_tick_costs_no_other_enemy_its_tick_or_its_turn()
     {
-        using var fight = Fight.Start(() => Level(Dice("Meditate"), Wave(Enemy(Die("Attack", life: 5)), Enemy(Die("Attack")), Enemy(Die("Attack")))));
+        using var fight = Fight.Start(() =>
+            Level(Dice("Meditate"), Wave(Enemy(Die("Attack", life: 5)), Enemy(Die("Attack")), Enemy(Die("Attack")))));
         foreach (var enemy in fight.Enemies)
             Poison(5).Add(enemy, 1, doVisual: true);
 
@@ -110,7 +115,8 @@ public class AttackTests
     [Fact]
     public void An_enemy_without_life_is_passed_over_and_cannot_be_healed_back()
     {
-        using var fight = Fight.Start(() => Level(Dice("Meditate"), Wave(Enemy(Die("Attack")), Enemy(Die("Attack")), Enemy(Die("Attack")))));
+        using var fight = Fight.Start(() =>
+            Level(Dice("Meditate"), Wave(Enemy(Die("Attack")), Enemy(Die("Attack")), Enemy(Die("Attack")))));
         fight.Enemies[1].combatStats.ReduceCurrentHP(500);
         fight.Enemies[1].combatStats.IncreaseCurrentHP(50);
 

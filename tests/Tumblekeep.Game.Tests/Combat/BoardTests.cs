@@ -53,7 +53,8 @@ public class BoardTests
     [Fact]
     public void Barriers_and_obstacles_each_take_whole_attacks_until_they_break()
     {
-        using var fight = Fight.Start(() => Level(Dice("Attack Attack"), Wave(Enemy(Dice("Attack Attack Attack"))).With(Barrier(0, 2), Obstacle(0, 1))));
+        using var fight = Fight.Start(() =>
+            Level(Dice("Attack Attack"), Wave(Enemy(Dice("Attack Attack Attack"))).With(Barrier(0, 2), Obstacle(0, 1))));
         var broken = 0;
         fight.Stones[0].defenseBlocker!.onBlockerDestroyed += () => broken++;
 
@@ -68,7 +69,8 @@ public class BoardTests
         using var fight = Fight.Start(() => Level(Dice("Blank"), Wave(Dummy())));
         var node = new Node("Ring");
         Vector3[] corners = [new(10, 10, 0), new(30, 10, 0), new(30, 30, 0), new(10, 30, 0)];
-        LayoutCombatPosition[] positions = [.. corners.Select(corner => node.AddChild(new Node("Stone") { LocalPosition = corner }).Add<LayoutCombatPosition>())];
+        LayoutCombatPosition[] positions =
+            [.. corners.Select(corner => node.AddChild(new Node("Stone") { LocalPosition = corner }).Add<LayoutCombatPosition>())];
         node.Add(new LayoutPositions { haveMesh = true, zDepth = 2, layoutCombatPositions = positions });
 
         var floor = node.Place().Child("Mesh")!;

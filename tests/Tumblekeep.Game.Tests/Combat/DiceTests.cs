@@ -36,7 +36,8 @@ public class DiceTests
     [Fact]
     public void Empowerment_dice_share_their_value_with_the_dice_after_them()
     {
-        using var fight = Fight.Start(() => Level([Die("Empower"), Die("Empower", worth: 8), Die("Meditate"), Die("Attack"), Die("Blank")], Wave(Dummy())));
+        using var fight = Fight.Start(() =>
+            Level([Die("Empower"), Die("Empower", worth: 8), Die("Meditate"), Die("Attack"), Die("Blank")], Wave(Dummy())));
         fight.Toggle(0, 1, 2, 3, 4).Game.StepUntil(() => !fight.Player.IsPlanning);
 
         Assert.Equal([new(0, 2), new(1, 2)], fight.Player.GetResultAt(3)!.empowerment.ToArray());

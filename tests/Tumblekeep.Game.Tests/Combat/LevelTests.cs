@@ -11,7 +11,8 @@ public class LevelTests
         using var game = new TestWorld();
         Assert.All(Assets.All<AbstractLevel>(), level =>
         {
-            Assert.InRange(level.encounter.Length, 1, level.encounter[0].background!.Prototype.Require<BackgroundController>().encounterPositions.Length);
+            var background = level.encounter[0].background!.Prototype.Require<BackgroundController>();
+            Assert.InRange(level.encounter.Length, 1, background.encounterPositions.Length);
             foreach (var wave in level.encounter)
             {
                 var board = wave.Layout.Prototype.Require<LayoutController>();
@@ -27,7 +28,8 @@ public class LevelTests
     [Fact]
     public void Life_energy_and_statuses_carry_into_the_next_wave_and_the_last_wave_wins()
     {
-        using var fight = Fight.Start(() => Level(Dice("Attack Meditate"), Wave(Enemy(Die("Attack", life: 20))), Wave(Dummy(10), Dummy(10))));
+        using var fight = Fight.Start(() =>
+            Level(Dice("Attack Meditate"), Wave(Enemy(Die("Attack", life: 20))), Wave(Dummy(10), Dummy(10))));
         var board = fight.Manager.CurrentLayoutController;
         Poison(1).Add(fight.Player, 9, doVisual: true);
 
@@ -73,13 +75,13 @@ public class LevelTests
 
     [Theory]
     [InlineData(null, 1)]
-    [InlineData(EditorForceWin.Trigger, 0)]
-    [InlineData(EditorForceLose.Trigger, 0)]
-    public void Closing_the_game_is_reported_as_abandoning_only_while_the_level_is_undecided(string? outcome, int reports)
+    [InlineData("Force win", 0)]
+    [InlineData("Force loss", 0)]
+    public void Closing_the_game_is_reported_as_abandoning_only_while_the_level_is_undecided(string? button, int reports)
     {
         using var fight = Fight.Start(() => Level([Die("Attack", life: 12.5f)], Wave(Dummy())));
-        if (outcome != null) fight.Manager.combatStateMachine.SetTrigger(outcome);
-        fight.Game.Step(2);
+        fight.Game.World.Find<GameWindowLogic>()!.editorButtons!.Active = true;
+        if (button != null) fight.Game.Idle(0.1f).Tap(button).Until(() => fight.Manager.IsOver);
 
         fight.Game.Reopen();
 

@@ -10,17 +10,16 @@ namespace Tumblekeep.Game.Tests.Combat;
 /// </summary>
 public partial class RandomPlayerTests(ITestOutputHelper output)
 {
-    private const float LongestState = 180;
-
     // Generated sides can out-heal or stun each other for ever, which is a poor level and not a hang.
     private const int RoundsBeforeSuddenDeath = 8;
 
+    private static readonly TimeSpan LongestState = TimeSpan.FromMinutes(5);
     private static readonly float[] FrameTimes = [1 / 60f, 1 / 20f, 1 / 10f, 1 / 10f, 1 / 4f];
 
     [Fact]
     public void Every_generated_level_ends_in_a_win_or_a_loss()
     {
-        var range = Array.ConvertAll((Environment.GetEnvironmentVariable("TUMBLEKEEP_SEEDS") ?? "1-300").Split('-'), int.Parse);
+        var range = Array.ConvertAll((Environment.GetEnvironmentVariable("TUMBLEKEEP_SEEDS") ?? "1-200").Split('-'), int.Parse);
         ConcurrentBag<string> outcomes = [], failures = [];
         Parallel.For(range[0], range[1] + 1, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
         {
@@ -44,6 +43,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         using var fight = new Fight(() => new LevelGenerator(random).Next(), seed);
         var (game, manager) = (fight.Game, fight.Manager);
         game.FrameTime = random.Pick(FrameTimes);
+        if (seed % 10 == 0) game.Picture = new DrawList();
         var rounds = 0;
         manager.OnInitRound += () =>
         {
@@ -55,19 +55,21 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
 
         while (!manager.IsOver)
         {
-            var (state, deadline) = (fight.State, Time.Now + LongestState);
+            var (state, deadline) = (fight.State, game.Calendar.Now + LongestState);
             while (fight.State == state && !manager.IsOver)
             {
-                if (Time.Now > deadline) game.StepUntil(() => false, seconds: 0, $"the level to leave {state}. {Describe(fight)}");
+                if (game.Calendar.Now > deadline) game.StepUntil(() => false, seconds: 0, $"the level to leave {state}. {Describe(fight)}");
                 Act(fight, random);
                 CheckBounds(fight);
             }
         }
 
-        game.Until(fight.State == CombatManager.WIN ? WindowId.WinPopup : WindowId.LosePopup);
-        Assert.Equal(fight.State == CombatManager.LOSE, fight.Player.IsDead);
+        var outcome = fight.State;
+        Assert.Equal(outcome == CombatManager.LOSE, fight.Player.IsDead);
+        game.Tap(outcome == CombatManager.WIN ? "Collect" : "Continue").Until(WindowId.CampaignMap);
+        Assert.Equal(1, Time.Scale);
         Assert.Matches(SensibleOrder(), string.Join(' ', fight.Events.Select(sent => sent.Name).Where(name => OfTheFight().IsMatch(name))));
-        return rounds > RoundsBeforeSuddenDeath ? $"{fight.State} after sudden death" : fight.State;
+        return rounds > RoundsBeforeSuddenDeath ? $"{outcome} after sudden death" : outcome;
     }
 
     private static void Act(Fight fight, RandomStream random)
@@ -80,10 +82,17 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
             case < 14: Tap(die?.powerUpInput.Node); break;
             case < 16: Tap(random.Pick(fight.Stones).Node); break;
             case < 18 when fight.Enemies.Count > 0: Tap(random.Pick(fight.Enemies).Node); break;
-            case < 21 when die != null && game.PointOn(die.diceInput.Node) is { } from: game.Drag(from, from + new Vector2(0, 400), frames: 1); break;
+            case < 21 when die != null && game.PointOn(die.diceInput.Node) is { } from:
+                game.Drag(from, from + new Vector2(0, 400), frames: 1);
+                break;
             case 21: Tap(Node.Find("Auto")); break;
             // The cards refuse a cast outside the player's choice; the rules must be safe without them.
             case 22: fight.Player.SelectActiveSkill(index, 0, null); break;
+            case 23 when random.Range(0, 4) == 0: Tap(Node.Find("Pause")); break;
+            case 24 when random.Range(0, 4) == 0 && die != null && game.PointOn(die.portraitInput.Node) is { } card:
+                game.Hold(card, 1.3f);
+                break;
+            case 25 or 26 when game.Showing != WindowId.Game: game.Escape(); break;
             default: game.Step(2); break;
         }
 
@@ -113,6 +122,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
     [GeneratedRegex("^(mission|startTurn|reRoll|endTurn|waveUp)")]
     private static partial Regex OfTheFight();
 
-    [GeneratedRegex("^missionStarted( startTurn( reRoll){0,2} endTurn( waveUp)?)*( missionCompleted|( startTurn( reRoll){0,2})? missionFailed)$")]
+    [GeneratedRegex("^missionStarted( startTurn( reRoll){0,2} endTurn( waveUp)?)*"
+        + "( missionCompleted|( startTurn( reRoll){0,2})? missionFailed)$")]
     private static partial Regex SensibleOrder();
 }

@@ -9,7 +9,8 @@ public class SkillTests
     {
         using var fight = Fight.Start(() =>
         {
-            var blast = new ActiveDirectDamageSkill { isPercent = true, attribute = CombatDiceStatsType.ATK, value = 1.5f }.Aimed("AllEnemies");
+            var blast =
+                new ActiveDirectDamageSkill { isPercent = true, attribute = CombatDiceStatsType.ATK, value = 1.5f }.Aimed("AllEnemies");
             blast.skillCost = 25;
             return Level([Die("Blank", blast, worth: 40), Die("Blank", blast)], Wave(Dummy(), Dummy()));
         });
@@ -29,8 +30,9 @@ public class SkillTests
     [InlineData("BlessedDiceEffect")]
     public void Those_a_skill_kills_fall_once_whatever_its_visual(string effect)
     {
-        using var fight = Fight.Start(() =>
-            Level([Die("Blank", new ActiveDirectDamageSkill { value = 50 }.Aimed("AllEnemies", effect))], Wave(Dummy(10), Dummy(50), Dummy(60))));
+        using var fight = Fight.Start(() => Level(
+            [Die("Blank", new ActiveDirectDamageSkill { value = 50 }.Aimed("AllEnemies", effect))],
+            Wave(Dummy(10), Dummy(50), Dummy(60))));
         var deaths = 0;
         fight.Manager.EnemySquad.creatureDiesWedge.OnInvokeWedgeFinished += () => deaths++;
 
@@ -68,7 +70,8 @@ public class SkillTests
     [Fact]
     public void Result_passives_apply_in_die_order_and_then_the_targets()
     {
-        static ResultPassiveSkill Passive(AbstractSkillOperator how, float value, PassiveSkillTrigger trigger = PassiveSkillTrigger.Damage) =>
+        static ResultPassiveSkill Passive(
+            AbstractSkillOperator how, float value, PassiveSkillTrigger trigger = PassiveSkillTrigger.Damage) =>
             new ResultPassiveSkill { skillOperator = how, value = value }.On(trigger);
 
         using var fight = Fight.Start(() => Level(
@@ -76,6 +79,15 @@ public class SkillTests
             Wave(Enemy(Die("Blank", passive: Passive(new DivisionOperator(), 4, PassiveSkillTrigger.DamagePrevention))))));
 
         Assert.Equal([100 - 7.5f], fight.Round().EnemyLife);
+    }
+
+    [Fact]
+    public void A_hit_that_a_passive_takes_below_zero_does_not_refill_the_bar()
+    {
+        var hide = new ResultPassiveSkill { skillOperator = new MinusOperator(), value = 20 }.On(PassiveSkillTrigger.DamagePrevention);
+        using var fight = Fight.Start(() => Level([Die("Attack", worth: 50), Die("Attack")], Wave(Enemy(Die("Blank", passive: hide)))));
+
+        Assert.Equal((70, 70), (fight.Round().EnemyLife.Single(), ((AbstractVisualCreature)fight.Enemies[0].iVisualCreature).currentHP));
     }
 
     [Theory]
@@ -95,7 +107,9 @@ public class SkillTests
     [Fact]
     public void An_enemys_heal_passive_heals_it_and_never_touches_the_players_bar()
     {
-        var leech = new HealOnActionBasedPassiveSkill { isPercent = true, attribute = CombatDiceStatsType.HP, value = 0.1f }.On(PassiveSkillTrigger.Damage);
+        var leech =
+            new HealOnActionBasedPassiveSkill { isPercent = true, attribute = CombatDiceStatsType.HP, value = 0.1f }
+                .On(PassiveSkillTrigger.Damage);
         using var fight = Fight.Start(() =>
             Level([Die("Attack", worth: 50)], Wave(Enemy(Die("Attack", passive: leech, life: 300))).With(Barrier(0, 1))));
         var bar = fight.Game.World.Find<GameWindowLogic>()!.liveBarUiController;

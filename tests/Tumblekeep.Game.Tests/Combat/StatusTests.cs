@@ -26,7 +26,8 @@ public class StatusTests
     {
         using var fight = Fight.Start(() =>
         {
-            var hex = new ActiveDirectStatusEffect { statusEffects = [new() { statusEffect = Asset<AbstractStatusEffect>(status), turns = 2 }] };
+            var hex =
+                new ActiveDirectStatusEffect { statusEffects = [new() { statusEffect = Asset<AbstractStatusEffect>(status), turns = 2 }] };
             return Level([Die("Blank", hex.Aimed("AimedEnemy", "CurseEffect"))], Wave(Enemy(Die("Attack"))));
         });
 
@@ -42,7 +43,8 @@ public class StatusTests
         fight.Toggle(0);
 
         new IncreaseAttackStatusEffect { skillOperator = new SumOperator(), value = 10 }.Add(fight.Player, 1, doVisual: false);
-        new IncreaseAttackStatusEffect { skillOperator = new MultiplierOperator(), value = 1.5f, elements = doubledForDawn }.Add(fight.Player, 2, doVisual: false);
+        new IncreaseAttackStatusEffect { skillOperator = new MultiplierOperator(), value = 1.5f, elements = doubledForDawn }
+            .Add(fight.Player, 2, doVisual: false);
 
         Assert.Equal([1000 - 60], fight.Round().EnemyLife);
         Assert.Equal([1000 - 60 - 30], fight.Round().EnemyLife);
@@ -71,7 +73,8 @@ public class StatusTests
     [Fact]
     public void A_status_gained_while_a_turn_is_shown_does_not_change_the_hits_still_to_be_shown()
     {
-        var frenzy = new StatusPassiveSkill { statusEffects = [new IncreaseAttackStatusEffect { skillOperator = new SumOperator(), value = 100 }] };
+        var frenzy =
+            new StatusPassiveSkill { statusEffects = [new IncreaseAttackStatusEffect { skillOperator = new SumOperator(), value = 100 }] };
         using var fight = Fight.Start(() =>
             Level([Die("Attack", passive: frenzy.On(PassiveSkillTrigger.Damage)), Die("Attack"), Die("Attack")], Wave(Dummy())));
 

@@ -47,5 +47,6 @@ public sealed class LayoutController : Component
             position.UpdatePlayerCost(Math.Abs(playerPositions.StepsBetween(from, to)) * movementCost);
     }
 
-    private LayoutPositions RingOf(LayoutCombatPosition position) => enemyPositions.IndexOf(position) >= 0 ? enemyPositions : playerPositions;
+    private LayoutPositions RingOf(LayoutCombatPosition position) =>
+        enemyPositions.IndexOf(position) >= 0 ? enemyPositions : playerPositions;
 }

@@ -32,7 +32,9 @@ public sealed class LayoutPositions : Component
 
     public int IndexOf(LayoutCombatPosition? position) => Array.IndexOf(layoutCombatPositions, position);
 
-    /// <summary>The steps of a paid walk, negative for backward. It goes round the ring's end only when the way is over half the ring.</summary>
+    /// <summary>
+    /// The steps of a paid walk, negative for backward. It goes round the ring's end only when the way is over half the ring.
+    /// </summary>
     public int StepsBetween(int from, int to)
     {
         var steps = to - from;

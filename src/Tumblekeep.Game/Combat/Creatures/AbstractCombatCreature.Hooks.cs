@@ -33,7 +33,8 @@ public abstract partial class AbstractCombatCreature
 
     public void DoVisualHealWedge(Action? callback, params object?[] arguments) => visualHealWedge.InvokeWedges(callback, arguments);
 
-    public void DoVisualMeditateWedge(Action? callback, params object?[] arguments) => visualMeditateWedge.InvokeWedges(callback, arguments);
+    public void DoVisualMeditateWedge(Action? callback, params object?[] arguments) =>
+        visualMeditateWedge.InvokeWedges(callback, arguments);
 
     public void DoVisualCastingWedge(Action? callback, params object?[] arguments) => visualCastingWedge.InvokeWedges(callback, arguments);
 
@@ -43,7 +44,8 @@ public abstract partial class AbstractCombatCreature
 
     public void DoVisualMoveWedge(Action? callback, params object?[] arguments) => visualMoveWedge.InvokeWedges(callback, arguments);
 
-    public void DoVisualEmpowermentWedge(Action? callback, params object?[] arguments) => visualEmpowermentkWedge.InvokeWedges(callback, arguments);
+    public void DoVisualEmpowermentWedge(Action? callback, params object?[] arguments) =>
+        visualEmpowermentkWedge.InvokeWedges(callback, arguments);
 
     public void DoVisualDieWedge(Action? callback, params object?[] arguments) => visualDieWedge.InvokeWedges(callback, arguments);
 

@@ -68,7 +68,8 @@ public abstract partial class AbstractCombatCreature
     }
 
     /// <summary>The standing obstacle where the creature is or, when simulated, where its kept moves would take it.</summary>
-    public AbstractBlockerElement? GetObstacle(bool simulated) => Standing((simulated ? tempCombatPosition : layoutCombatPosition)?.obstacleBlocker);
+    public AbstractBlockerElement? GetObstacle(bool simulated) =>
+        Standing((simulated ? tempCombatPosition : layoutCombatPosition)?.obstacleBlocker);
 
     public AbstractBlockerElement? GetDefense() => Standing(layoutCombatPosition?.defenseBlocker);
 
@@ -95,7 +96,8 @@ public abstract partial class AbstractCombatCreature
         return fresh;
     }
 
-    public CombatActionResult UpdateNewTargetResult(CombatActionResult result) => ResultOf(result.combatAction!, result.sender.Index, result.target!);
+    public CombatActionResult UpdateNewTargetResult(CombatActionResult result) =>
+        ResultOf(result.combatAction!, result.sender.Index, result.target!);
 
     protected virtual void ApplyBonuses(CombatActionResult result) => CheckEmpowerment(result);
 

@@ -124,7 +124,8 @@ public abstract partial class AbstractCombatCreature
         face.DoSimulation(kept.result);
     }
 
-    private AbstractBlockerElement? ObstacleInTheWay(CombatActionResult result) => result.target == this ? null : GetObstacle(simulated: true);
+    private AbstractBlockerElement? ObstacleInTheWay(CombatActionResult result) =>
+        result.target == this ? null : GetObstacle(simulated: true);
 
     private void ForEachKept(bool? affectOwner, Action<AbstractCombatAction, CombatActionDiceResult> step)
     {

@@ -19,7 +19,9 @@ public abstract partial class AbstractCombatCreature
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.Damage);
         SendAnalyticsCombatAction(result);
         if (elementHits.Count == 0) callback?.Invoke();
-        else iVisualCreature.Attack(result.value, result.isCritical, () => DoVisualAttackWedge(() => ShowOldestHit(result), result), callback);
+        else iVisualCreature.Attack(result.value, result.isCritical, LandBlow, callback);
+
+        void LandBlow() => DoVisualAttackWedge(() => ShowOldestHit(result), result);
     }
 
     public virtual void VisualHit(float amount, bool isCritical, bool isDead, Action? callback)

@@ -37,13 +37,8 @@ public sealed class CombatCreatureStats
         (CurrentHP, CurrentENR) = (TotalHP, initialEnergy);
     }
 
-    public CombatDiceStats GetCombatStat(Dice dice, int level, int tier, CombatDiceStats itemTierStats)
-    {
-        var (settings, archetype) = (Setting.Current, dice.archetype);
-        return attributeFormula.GetCombatDiceStats(
-            level, dice.stats, settings.GetTierSetting(tier), settings.GetTierSetting(dice.stats.startingTierAt), archetype.atkModifier,
-            archetype.enrModifier, archetype.hrModifier, archetype.empModifier, archetype.criticalAtkMultiplier, itemTierStats);
-    }
+    public CombatDiceStats GetCombatStat(Dice dice, int level, int tier, CombatDiceStats itemTierStats) =>
+        attributeFormula.GetCombatDiceStats(dice, level, tier, itemTierStats);
 
     /// <summary>A new block: the die's base stats through every attribute status, in the order they were added.</summary>
     public CombatDiceStats GetStatAt(int index)

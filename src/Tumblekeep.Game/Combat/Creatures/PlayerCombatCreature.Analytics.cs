@@ -8,7 +8,8 @@ public sealed partial class PlayerCombatCreature
     public DiceAnalyticStruct[] GetDiceAnalyticsStruct() =>
     [
         .. Enumerable.Range(0, DiceAnalyticStruct.Slots).Select(slot => slotMachine.SlotDices.ElementAtOrDefault(slot) is { } die
-            ? new DiceAnalyticStruct(die.dice.keyname, $"{die.currentCombatAction}", creature.GetDiceLevel(slot), !die.wasSelectedOnLastSpin)
+            ? new DiceAnalyticStruct(die.dice.keyname, $"{die.currentCombatAction}", creature.GetDiceLevel(slot),
+                !die.wasSelectedOnLastSpin)
             : new DiceAnalyticStruct("")),
     ];
 
@@ -18,10 +19,12 @@ public sealed partial class PlayerCombatCreature
         var dice = GetDiceAnalyticsStruct();
         if (slotMachine.CurrentSpin == 1)
             AnalyticManager.Event<StartTurnEvent>()
-                .SendEvent(dice, Health, Energy, MissionId, MissionName, IsShielded, WaveNumber, RemainingSpin, PositionIndex, PositionCount);
+                .SendEvent(dice, Health, Energy, MissionId, MissionName, IsShielded, WaveNumber, RemainingSpin, PositionIndex,
+                    PositionCount);
         else
             AnalyticManager.Event<ReRollEvent>()
-                .SendEvent(dice, Health, Energy, MissionId, MissionName, IsShielded, WaveNumber, RemainingSpin, PositionIndex, PositionCount);
+                .SendEvent(dice, Health, Energy, MissionId, MissionName, IsShielded, WaveNumber, RemainingSpin, PositionIndex,
+                    PositionCount);
     }
 
     public void SendAnalyticsEndTurnEvent() => AnalyticManager.Event<EndTurnEvent>()

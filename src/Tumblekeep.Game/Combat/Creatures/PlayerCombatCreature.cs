@@ -13,12 +13,14 @@ public sealed partial class PlayerCombatCreature : AbstractCombatCreature
     public void UpdateWithCombo(CombatActionResult result)
     {
         foreach (var combo in ((PlayerCombatAI)combatAI).comboBonus.Where(combo => combo.affectedActions.Contains(result.combatAction!)))
-            result.comboValue = Setting.Current.comboSettings.Where(row => row.combo == combo.comboType).Select(row => row.percent).FirstOrDefault();
+            result.comboValue = Setting.Current.comboSettings.FirstOrDefault(row => row.combo == combo.comboType).percent;
     }
 
-    public override void ShowOnLifeBar(float amount) => CombatRenderer.Instance.PlayerCombatCreatureRenderer?.SkillVisualHeal(null, Gain(amount));
+    public override void ShowOnLifeBar(float amount) =>
+        CombatRenderer.Instance.PlayerCombatCreatureRenderer?.SkillVisualHeal(null, Gain(amount));
 
-    public override void ShowOnEnergyBar(float amount) => CombatRenderer.Instance.PlayerCombatCreatureRenderer?.SkillVisualMeditate(null, Gain(amount));
+    public override void ShowOnEnergyBar(float amount) =>
+        CombatRenderer.Instance.PlayerCombatCreatureRenderer?.SkillVisualMeditate(null, Gain(amount));
 
     protected override void ApplyBonuses(CombatActionResult result)
     {
@@ -32,5 +34,6 @@ public sealed partial class PlayerCombatCreature : AbstractCombatCreature
         else aimedAt.iVisualCreature.Unselect(null);
     }
 
-    private CombatActionResult Gain(float amount) => new() { value = amount, target = this, worldTransform = iVisualCreature.centerTransform };
+    private CombatActionResult Gain(float amount) =>
+        new() { value = amount, target = this, worldTransform = iVisualCreature.centerTransform };
 }

@@ -1,6 +1,8 @@
 namespace Tumblekeep.Game.Combat;
 
-/// <summary>A creature's decision record: whom it fights, who chooses its dice, and the results of the dice it has kept this round.</summary>
+/// <summary>
+/// A creature's decision record: whom it fights, who chooses its dice, and the results of the dice it has kept this round.
+/// </summary>
 public abstract class AbstractCombatAI
 {
     public AbstractCombatCreature owner = null!;

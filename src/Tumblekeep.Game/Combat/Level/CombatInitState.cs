@@ -14,11 +14,14 @@ public sealed class CombatInitState : StateCallback
 
         var price = manager.Level.requisites;
         AnalyticManager.Event<MissionStartedEvent>()
-            .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, economy.GetEnergy(price), economy.GetSoftCoins(price));
+            .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, economy.GetEnergy(price),
+                economy.GetSoftCoins(price));
         manager.ChangeStateToInitEncounter();
     }
 
-    private static void InitTurorials(CombatManager manager) => manager.isPlayingTutorial = AbstractTutorial.StartPending(manager.Level.tutorials);
+    private static void InitTurorials(CombatManager manager) =>
+        manager.isPlayingTutorial = AbstractTutorial.StartPending(manager.Level.tutorials);
 
-    private static void InitMissions(CombatManager manager) => VEXManager.Instance.missionManager.StartMonitoringMissions(manager.battleMissionType);
+    private static void InitMissions(CombatManager manager) =>
+        VEXManager.Instance.missionManager.StartMonitoringMissions(manager.battleMissionType);
 }

@@ -30,7 +30,8 @@ public sealed class CombatWinState : AbstractCombatOutcomeState
         CombatTrace.Flow("You Win", CombatTrace.Yellow);
         var board = BlackBoard.Instance;
         AnalyticManager.Event<MissionCompletedEvent>()
-            .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, manager.EncounterNumber + 1, manager.Level.rewards);
+            .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, manager.EncounterNumber + 1,
+                manager.Level.rewards);
         foreach (var tutorial in manager.Level.tutorials)
             tutorial.Prototype.Require<VexTutorial>().SaveTutorial();
         CombatManager.RecordWin();
@@ -48,7 +49,8 @@ public sealed class CombatLoseState : AbstractCombatOutcomeState
     protected override void Conclude(CombatManager manager)
     {
         AnalyticManager.Event<MissionFailedEvent>()
-            .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, manager.EncounterNumber + 1, "Player is out of life points");
+            .SendEvent(manager.missionID, manager.missionName, manager.isPlayingTutorial, manager.EncounterNumber + 1,
+                "Player is out of life points");
         CombatTrace.Flow("Lose State", Color.Red);
 
         if (manager.Level.afterLoseFlowAction is { } action) action.DoAction(null);

@@ -11,7 +11,10 @@ public sealed partial class SlotMachine
         Roll(index);
     }
 
-    /// <summary>Spins every active die that is not kept. All faces are settled before any roll starts, so a die shows the face it acts with.</summary>
+    /// <summary>
+    /// Spins every active die that is not kept. All faces are settled before any roll starts, so a die shows the face it acts
+    /// with.
+    /// </summary>
     public void SpinAll(AbstractCombatAction empowerment)
     {
         List<int> rolling = [];

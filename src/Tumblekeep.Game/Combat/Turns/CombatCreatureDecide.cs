@@ -1,6 +1,8 @@
 namespace Tumblekeep.Game.Combat;
 
-/// <summary>A creature's Think state: lets the player or a strategy choose dice, and reports the decision once, when all is still.</summary>
+/// <summary>
+/// A creature's Think state: lets the player or a strategy choose dice, and reports the decision once, when all is still.
+/// </summary>
 public sealed class CombatCreatureDecide : StateCallback
 {
     /// <summary>Neither a strategy nor the last kept die ends the think while this is set.</summary>
@@ -47,7 +49,8 @@ public sealed class CombatCreatureDecide : StateCallback
     {
         if (combatAI.isAuto || CombatManager.Instance.IsAutoCombat)
         {
-            if (!combatAI.owner.IsBusy && Machine.AreAllDiceReady) combatAI.AI.MakeSelection(combatAI, Machine.CurrentSpin, Machine.MaxSpin, Answer);
+            if (!combatAI.owner.IsBusy && Machine.AreAllDiceReady)
+                combatAI.AI.MakeSelection(combatAI, Machine.CurrentSpin, Machine.MaxSpin, Answer);
         }
         else if (Machine.AreAllSelected && Machine.AreAllDiceReady)
         {

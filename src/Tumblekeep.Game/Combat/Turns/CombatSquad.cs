@@ -35,7 +35,7 @@ public sealed class CombatSquad : Component
     }
 
     /// <summary>Every member's status tick, one after another, and then every survivor's reset.</summary>
-    public void NewRound(Action? callback) => Steps.InTurn([.. members], static (AbstractCombatCreature member, Action next) => member.StartNewRound(next), () =>
+    public void NewRound(Action? callback) => Steps.InTurn(members.ToArray(), (member, next) => member.StartNewRound(next), () =>
     {
         members.ForEach(member => member.ResetCreature());
         callback?.Invoke();

@@ -76,6 +76,11 @@ public sealed partial class SlotDiceRenderer
         playerCombatCreature.SelectActiveSkill(SlotDiceIndex, 0, null);
     }
 
-    private void PowerUpLongPress() => WindowManager.Instance.NavigateTo(
-        WindowId.CharacterDetailGameplayPopup, new WindowViewConfiguration(playerCombatCreature.creature.Party[SlotDiceIndex]));
+    private void PowerUpLongPress()
+    {
+        // A press that began in the fight's last second must not open the card over its outcome.
+        if (CombatManager.Instance.IsOver) return;
+        WindowManager.Instance.NavigateTo(
+            WindowId.CharacterDetailGameplayPopup, new WindowViewConfiguration(playerCombatCreature.creature.Party[SlotDiceIndex]));
+    }
 }

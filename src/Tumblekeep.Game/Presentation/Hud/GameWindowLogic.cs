@@ -31,7 +31,10 @@ public sealed partial class GameWindowLogic : WindowLogic
         gameWindowViewConfigurator.ShowAutoplay(record.isAuto);
     }
 
-    public void NavigateToPause() => WindowManager.Instance.NavigateTo(WindowId.PausePopup);
+    public void NavigateToPause()
+    {
+        if (!CombatManager.Instance.IsOver) WindowManager.Instance.NavigateTo(WindowId.PausePopup);
+    }
 
     public void NavigateToWinPopup() => WindowManager.Instance.NavigateTo(WindowId.WinPopup);
 

@@ -78,11 +78,14 @@ internal sealed class LevelGenerator(RandomStream random)
             0 => new ActiveDirectDamageSkill { value = random.Range(0, 60), statusEffects = inflicted },
             1 => new ActiveDirectHealSkill { value = 2, isPercent = true, attribute = Any<CombatDiceStatsType>() },
             2 => new ActiveDirectDrainSkill { value = random.Range(5, 40), percentDrain = 0.5f, statusEffects = inflicted },
-            3 => new ActiveConcatenatedSkill { skills = Some(0, 3, () => new ActiveConcatenatedSkill.SkillChance { skills = NextSkill(), chanceToLaunch = 0.7f }) },
+            3 => new ActiveConcatenatedSkill
+            {
+                skills = Some(0, 3, () => new ActiveConcatenatedSkill.SkillChance { skills = NextSkill(), chanceToLaunch = 0.7f }),
+            },
             _ => new ActiveDirectStatusEffect { statusEffects = inflicted },
         };
         (skill.skillCost, skill.skillTarget, skill.skillEffect) = (random.Range(0, 30), AnyAsset<AbstractSkillTarget>(), Any(skillEffects));
-        return skill;
+        return Described(skill);
     }
 
     private AbstractPassiveSkill NextPassive()
@@ -92,12 +95,16 @@ internal sealed class LevelGenerator(RandomStream random)
         {
             0 when trigger != PassiveSkillTrigger.LifeVariation => new HealOnActionBasedPassiveSkill { value = 0.05f, isPercent = true },
             1 => new StatusPassiveSkill { statusEffects = [Any(statuses)] },
-            _ => new ResultPassiveSkill
-            {
-                value = random.Range(0.5f, 2), skillOperator = Asset<AbstractSkillOperator>(Any(["Plus", "Minus", "Times", "DividedBy"])),
-            },
+            _ => new ResultPassiveSkill { value = random.Range(0.8f, 1.5f), skillOperator = AnyAsset<AbstractSkillOperator>() },
         };
-        return passive.On(trigger, activation);
+        return Described(passive.On(trigger, activation));
+    }
+
+    private static T Described<T>(T skill) where T : AbstractSkill
+    {
+        skill.title = skill.description = skill.typeDescription = skill.GetType().Name;
+        skill.icon = Face("Attack").visual.icon;
+        return skill;
     }
 
     private bool OneIn(int chances) => random.Range(0, chances) == 0;

@@ -8,7 +8,8 @@ internal static class Make
     public static T Asset<T>(string name) where T : DataAsset => Assets.Get<T>(name);
 
     /// <summary>A die of 100 life that always shows one face, worth 10, and is never critical.</summary>
-    public static Dice Die(string face, AbstractActiveSkill? skill = null, AbstractPassiveSkill? passive = null, float life = 100, float worth = 10) => new()
+    public static Dice Die(
+        string face, AbstractActiveSkill? skill = null, AbstractPassiveSkill? passive = null, float life = 100, float worth = 10) => new()
     {
         keyname = face.ToLowerInvariant(),
         element = Asset<Element>("Dawn"),
@@ -40,14 +41,17 @@ internal static class Make
         return wave;
     }
 
-    public static EcounterPosition Barrier(int index, int hits) => new() { index = index, barrierHits = hits, barrier = Template.Named($"ForestBarrier{hits}") };
+    public static EcounterPosition Barrier(int index, int hits) =>
+        new() { index = index, barrierHits = hits, barrier = Template.Named($"ForestBarrier{hits}") };
 
     public static EcounterPosition Obstacle(int index, int hits) =>
         new() { index = index, obstacleHits = hits, obstacle = Template.Named($"ForestObstacle{hits}") };
 
     public static RestoreBoardItem Pickup(RestoreBoardItem.TypeOfAttribute kind, float value) => new()
     {
-        typeOfAttribute = kind, value = value, renderer = Template.Named(kind == RestoreBoardItem.TypeOfAttribute.HP ? "LifePickup" : "EnergyPickup"),
+        typeOfAttribute = kind,
+        value = value,
+        renderer = Template.Named(kind == RestoreBoardItem.TypeOfAttribute.HP ? "LifePickup" : "EnergyPickup"),
     };
 
     public static StandardLevel Level(Dice[] party, params Encounter[] waves) => new()
@@ -66,7 +70,8 @@ internal static class Make
         return skill;
     }
 
-    public static T On<T>(this T passive, PassiveSkillTrigger trigger, AbstractPassiveActivation? activation = null) where T : AbstractPassiveSkill
+    public static T On<T>(
+        this T passive, PassiveSkillTrigger trigger, AbstractPassiveActivation? activation = null) where T : AbstractPassiveSkill
     {
         (passive.name, passive.trigger, passive.activationChecker) = ("Knack", trigger, activation ?? new AlwaysTruePassiveActivation());
         return passive;

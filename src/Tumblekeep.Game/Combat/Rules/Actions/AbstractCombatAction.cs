@@ -15,7 +15,8 @@ public abstract class AbstractCombatAction : DataAsset
 
     public virtual bool IsAvailable(AbstractCombatCreature you) => true;
 
-    public abstract CombatActionResult GetResult(AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target);
+    public abstract CombatActionResult GetResult(
+        AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target);
 
     public abstract void DoAction(CombatActionResult result);
 

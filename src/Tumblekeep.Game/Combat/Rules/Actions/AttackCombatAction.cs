@@ -7,7 +7,8 @@ public sealed class AttackCombatAction : AbstractCombatAction
 
     public override bool IsAvailable(AbstractCombatCreature you) => you.statusEffects.CanAttack;
 
-    public override CombatActionResult GetResult(AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target)
+    public override CombatActionResult GetResult(
+        AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target)
     {
         var result = combatActionFormula!.Calculate(diceElement, you.combatStats, stat, target.creature.element, target.combatStats);
         result.target = target;

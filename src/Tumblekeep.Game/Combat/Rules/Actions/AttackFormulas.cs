@@ -4,7 +4,8 @@ namespace Tumblekeep.Game.Combat;
 public abstract class AbstractCombatActionFormula : DataAsset
 {
     public abstract CombatActionResult Calculate(
-        Element? yourElement, CombatCreatureStats yourStats, CombatDiceStats diceStat, Element? targetElement, CombatCreatureStats targetStats);
+        Element? yourElement, CombatCreatureStats yourStats, CombatDiceStats diceStat,
+        Element? targetElement, CombatCreatureStats targetStats);
 
     protected static (float Strength, float Weakness) ElementFactors(Element? yours, Element? target) =>
         yours == null || target == null
@@ -22,7 +23,8 @@ public sealed class DefenseFactorAttackFormula : AbstractCombatActionFormula
     public float f;
 
     public override CombatActionResult Calculate(
-        Element? yourElement, CombatCreatureStats yourStats, CombatDiceStats diceStat, Element? targetElement, CombatCreatureStats targetStats)
+        Element? yourElement, CombatCreatureStats yourStats, CombatDiceStats diceStat,
+        Element? targetElement, CombatCreatureStats targetStats)
     {
         var (strength, weakness) = ElementFactors(yourElement, targetElement);
         var (defence, evasion) = (targetStats.TotalDEF, targetStats.TotalAtkEvasion);
@@ -42,7 +44,8 @@ public sealed class DefenseFactorAttackFormula : AbstractCombatActionFormula
 public sealed class BasicAttackFormula : AbstractCombatActionFormula
 {
     public override CombatActionResult Calculate(
-        Element? yourElement, CombatCreatureStats yourStats, CombatDiceStats diceStat, Element? targetElement, CombatCreatureStats targetStats)
+        Element? yourElement, CombatCreatureStats yourStats, CombatDiceStats diceStat,
+        Element? targetElement, CombatCreatureStats targetStats)
     {
         var (strength, weakness) = ElementFactors(yourElement, targetElement);
         return new CombatActionResult { value = MathF.Round(weakness * (strength * diceStat.atk)) };

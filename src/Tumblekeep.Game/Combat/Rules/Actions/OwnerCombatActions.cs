@@ -5,7 +5,8 @@ public sealed class HealCombatAction : AbstractCombatAction
 {
     public override bool IsAvailable(AbstractCombatCreature you) => you.statusEffects.CanHeal;
 
-    public override CombatActionResult GetResult(AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target) =>
+    public override CombatActionResult GetResult(
+        AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target) =>
         ResultOnOwner(you, diceElement, you.passiveSkills.DoResultPassives(PassiveSkillTrigger.LifeVariation, stat.hr));
 
     public override void DoAction(CombatActionResult result) => result.target!.LogicHeal(result);
@@ -20,7 +21,8 @@ public sealed class HealCombatAction : AbstractCombatAction
 /// <summary>The face that gathers energy.</summary>
 public sealed class MeditateCombatAction : AbstractCombatAction
 {
-    public override CombatActionResult GetResult(AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target) =>
+    public override CombatActionResult GetResult(
+        AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target) =>
         ResultOnOwner(you, diceElement, you.passiveSkills.DoResultPassives(PassiveSkillTrigger.EnergyVariation, stat.enr));
 
     public override void DoAction(CombatActionResult result) => result.target!.LogicMeditate(result);
@@ -37,7 +39,8 @@ public sealed class MoveCombatAction : AbstractCombatAction
 {
     public override bool IsAvailable(AbstractCombatCreature you) => you.statusEffects.CanMove;
 
-    public override CombatActionResult GetResult(AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target) =>
+    public override CombatActionResult GetResult(
+        AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target) =>
         ResultOnOwner(you, diceElement, you.passiveSkills.DoResultPassives(PassiveSkillTrigger.PositionVariation, 1));
 
     public override void DoAction(CombatActionResult result) => result.target!.LogicMove(result);
@@ -52,7 +55,8 @@ public sealed class MoveCombatAction : AbstractCombatAction
 /// <summary>The face that shares its value among the dice resolved after it.</summary>
 public sealed class EmpowermentCombatAction : AbstractCombatAction
 {
-    public override CombatActionResult GetResult(AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target) =>
+    public override CombatActionResult GetResult(
+        AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target) =>
         ResultOnOwner(you, diceElement, stat.emp);
 
     public override void DoAction(CombatActionResult result) => result.owner!.LogicEmpowerment(result);
@@ -63,7 +67,8 @@ public sealed class EmpowermentCombatAction : AbstractCombatAction
 /// <summary>The blank face.</summary>
 public sealed class NoneCombatAction : AbstractCombatAction
 {
-    public override CombatActionResult GetResult(AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target) => new();
+    public override CombatActionResult GetResult(
+        AbstractCombatCreature you, CombatDiceStats stat, Element? diceElement, AbstractCombatCreature target) => new();
 
     public override void DoAction(CombatActionResult result) { }
 

@@ -16,7 +16,8 @@ public sealed class Element : DataAsset
     public bool IsWeakOver(Element? otherElement) => weakOver == otherElement;
 
     /// <summary>The text as rich text in this element's colour.</summary>
-    public string Paint(string text) => $"<color=#{(byte)(color.R * 255):X2}{(byte)(color.G * 255):X2}{(byte)(color.B * 255):X2}>{text}</color>";
+    public string Paint(string text) =>
+        $"<color=#{(byte)(color.R * 255):X2}{(byte)(color.G * 255):X2}{(byte)(color.B * 255):X2}>{text}</color>";
 
     public override string ToString() => Paint(keyName);
 }

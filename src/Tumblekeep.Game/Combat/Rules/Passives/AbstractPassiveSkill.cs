@@ -44,5 +44,6 @@ public abstract class AbstractPassiveSkill : AbstractSkill
         _ => 0,
     };
 
-    protected void Report(AbstractCombatCreature owner, float value) => owner.SendAnalyticsSkill(AnalyticSkillType.Pasive, owner, name, owner, value);
+    protected void Report(AbstractCombatCreature owner, float value) =>
+        owner.SendAnalyticsSkill(AnalyticSkillType.Pasive, owner, name, owner, value);
 }

@@ -5,7 +5,9 @@ public sealed class ResultPassiveSkill : AbstractPassiveSkill
 {
     public float value;
 
-    /// <summary>The operand is <see cref="value"/> times the incoming result or, with <see cref="isAttribute"/>, times the attribute.</summary>
+    /// <summary>
+    /// The operand is <see cref="value"/> times the incoming result or, with <see cref="isAttribute"/>, times the attribute.
+    /// </summary>
     public bool isPercent;
 
     public bool isAttribute;
@@ -17,7 +19,8 @@ public sealed class ResultPassiveSkill : AbstractPassiveSkill
     public float UpdateResult(AbstractCombatCreature owner, float result)
     {
         var operand = isPercent ? value * (isAttribute ? AttributeOf(owner.combatStats) : result) : value;
-        result = skillOperator.Calculate(result, operand);
+        // The stats ignore a negative amount, but bars and previews would run backward with it.
+        result = Math.Max(skillOperator.Calculate(result, operand), 0);
         Report(owner, result);
         return result;
     }

@@ -14,7 +14,7 @@ public sealed class ActiveConcatenatedSkill : AbstractActiveSkill
 
     protected override void Validate(Action<string> fault)
     {
-        if (Cycles.LeadsBackTo<AbstractActiveSkill>(this, skill => (skill as ActiveConcatenatedSkill)?.skills.Select(entry => entry.skills) ?? []))
+        if (Cycles.LeadsBackTo(this, chain => chain.skills.Select(entry => entry.skills).OfType<ActiveConcatenatedSkill>()))
             fault("the skill is chained to itself");
     }
 

@@ -3,12 +3,14 @@ namespace Tumblekeep.Game.Combat;
 /// <summary>Rewrites one stat of a block through an operator, rounding the outcome.</summary>
 public abstract class AbstractSkillAttribute : DataAsset
 {
-    public abstract CombatDiceStats UpdateAttribute(CombatDiceStats stats, AbstractSkillOperator skillOperator, float value, float elementMultiplier);
+    public abstract CombatDiceStats UpdateAttribute(
+        CombatDiceStats stats, AbstractSkillOperator skillOperator, float value, float elementMultiplier);
 }
 
 public sealed class MaxAtkAttribute : AbstractSkillAttribute
 {
-    public override CombatDiceStats UpdateAttribute(CombatDiceStats stats, AbstractSkillOperator skillOperator, float value, float elementMultiplier)
+    public override CombatDiceStats UpdateAttribute(
+        CombatDiceStats stats, AbstractSkillOperator skillOperator, float value, float elementMultiplier)
     {
         stats.atk = MathF.Round(skillOperator.Calculate(stats.atk, value) * elementMultiplier);
         return stats;
@@ -17,7 +19,8 @@ public sealed class MaxAtkAttribute : AbstractSkillAttribute
 
 public sealed class MaxHpAttribute : AbstractSkillAttribute
 {
-    public override CombatDiceStats UpdateAttribute(CombatDiceStats stats, AbstractSkillOperator skillOperator, float value, float elementMultiplier)
+    public override CombatDiceStats UpdateAttribute(
+        CombatDiceStats stats, AbstractSkillOperator skillOperator, float value, float elementMultiplier)
     {
         stats.hp = MathF.Round(skillOperator.Calculate(stats.hp, value) * elementMultiplier);
         return stats;

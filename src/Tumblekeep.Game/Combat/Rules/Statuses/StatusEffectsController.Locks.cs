@@ -37,7 +37,8 @@ public sealed partial class StatusEffectsController
 
     public void UnlockMove(AbstractStatusEffect sender) => Count(ref cannotMove, -1, sender);
 
-    private void Count(ref int counter, int change, AbstractStatusEffect sender, [CallerArgumentExpression(nameof(counter))] string lockName = "")
+    private void Count(
+        ref int counter, int change, AbstractStatusEffect sender, [CallerArgumentExpression(nameof(counter))] string lockName = "")
     {
         counter += change;
         if (Debug.Traces("Status Effect"))

@@ -9,7 +9,8 @@ public sealed partial class StatusEffectsController : Component
     private AbstractCombatCreature owner = null!;
     private Action? attributesUpdatedCallback;
 
-    public void Init(AbstractCombatCreature creature, Action? onAttributesUpdated) => (owner, attributesUpdatedCallback) = (creature, onAttributesUpdated);
+    public void Init(AbstractCombatCreature creature, Action? onAttributesUpdated) =>
+        (owner, attributesUpdatedCallback) = (creature, onAttributesUpdated);
 
     /// <summary>The start of a round: turn effects act one after another, then every status loses a turn.</summary>
     public void CheckTurn(Action? callback) => LaunchTurnEffects(0, () =>
@@ -22,9 +23,11 @@ public sealed partial class StatusEffectsController : Component
         callback?.Invoke();
     });
 
-    public void AddRegularStatusEffect(AbstractStatusEffect effect, int turns, bool doVisual) => Add(regularStatusEffects, effect, turns, doVisual);
+    public void AddRegularStatusEffect(AbstractStatusEffect effect, int turns, bool doVisual) =>
+        Add(regularStatusEffects, effect, turns, doVisual);
 
-    public void AddTurnStatusEffect(AbstractTurnStatusEffect effect, int turns, bool doVisual) => Add(turnStatusEffects, effect, turns, doVisual);
+    public void AddTurnStatusEffect(AbstractTurnStatusEffect effect, int turns, bool doVisual) =>
+        Add(turnStatusEffects, effect, turns, doVisual);
 
     public void AddAttributeStatusEffect(AbstractAttributeStatusEffect effect, int turns, bool doVisual)
     {
@@ -45,7 +48,8 @@ public sealed partial class StatusEffectsController : Component
 
     public void AddVisualTurnsStatusEffect(AbstractStatusEffect effect, Action? callback) => Show(turnStatusEffects, effect, callback);
 
-    public void AddVisualAttributeStatusEffect(AbstractStatusEffect effect, Action? callback) => Show(attributeStatusEffects, effect, callback);
+    public void AddVisualAttributeStatusEffect(AbstractStatusEffect effect, Action? callback) =>
+        Show(attributeStatusEffects, effect, callback);
 
     public AbstractStatusEffect[] GetRegularStatusEffects() => EffectsOf(regularStatusEffects);
 
@@ -61,7 +65,8 @@ public sealed partial class StatusEffectsController : Component
 
     private static AbstractStatusEffect[] EffectsOf(List<StatusEffectData> list) => [.. list.Select(entry => entry.statusEffect)];
 
-    private static StatusEffectData? Find(List<StatusEffectData> list, AbstractStatusEffect effect) => list.Find(entry => entry.statusEffect == effect);
+    private static StatusEffectData? Find(List<StatusEffectData> list, AbstractStatusEffect effect) =>
+        list.Find(entry => entry.statusEffect == effect);
 
     /// <summary>Returns whether the effect is new. One that is already there is topped up, never shortened.</summary>
     private bool Add(List<StatusEffectData> list, AbstractStatusEffect effect, int turns, bool doVisual)
@@ -98,7 +103,8 @@ public sealed partial class StatusEffectsController : Component
     private void LaunchTurnEffects(int index, Action callback)
     {
         if (index >= turnStatusEffects.Count) callback();
-        else ((AbstractTurnStatusEffect)turnStatusEffects[index].statusEffect).DoAction(owner, () => LaunchTurnEffects(index + 1, callback));
+        else
+            ((AbstractTurnStatusEffect)turnStatusEffects[index].statusEffect).DoAction(owner, () => LaunchTurnEffects(index + 1, callback));
     }
 
     private void CheckList(List<StatusEffectData> list)
