@@ -50,6 +50,13 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.UnloadImage(icon);
     }
 
+    /// <summary>Gives the window the benchmark's size, and stops it from waiting for the monitor.</summary>
+    public void FixForMeasuring()
+    {
+        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetWindowSize(Screen.Width / 2, Screen.Height / 2);
+    }
+
     public void Dispose() => Raylib.CloseWindow();
 
     private static Rect Fit(Vector2 window)

@@ -2,13 +2,14 @@ using Tumblekeep.Templates;
 
 namespace Tumblekeep.Desktop;
 
-internal static class Program
+public static class Program
 {
-    private static int Main()
+    /// <summary>Starts the game in its window, lets <paramref name="play"/> run it, and quits. Returns the process's exit code.</summary>
+    public static int Launch(Action<Host> play)
     {
         try
         {
-            return Play();
+            return Run(play);
         }
         catch (Exception exception) when (exception is CannotStartException or ContentException)
         {
@@ -17,14 +18,17 @@ internal static class Program
         }
     }
 
-    private static int Play()
+    private static int Main() => Launch(host => host.Run());
+
+    private static int Run(Action<Host> play)
     {
         var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
         var content = Task.Run(() => TumblekeepContent.Load(contentFolder, Path.Combine(contentFolder, "baked")));
 
         using var folder = DataFolder.Claim();
         using var window = GameWindow.Open();
-        var world = new World(new WorldOptions(content.GetAwaiter().GetResult(), folder.Path, new LogFile(Path.Combine(folder.Path, "game.log")))
+        var log = new LogFile(Path.Combine(folder.Path, "game.log"));
+        using var world = new World(new WorldOptions(content.GetAwaiter().GetResult(), folder.Path, log)
         {
             Seed = (ulong)Random.Shared.NextInt64(),
             Settings = Environment.GetEnvironmentVariable,
@@ -34,12 +38,9 @@ internal static class Program
 #endif
         });
 
-        using (world)
-        using (var host = new Host(window, world))
-        {
-            world.Scenes.Load(TumblekeepContent.FirstScene);
-            host.Run();
-        }
+        using var host = new Host(window, world);
+        world.Scenes.Load(TumblekeepContent.FirstScene);
+        play(host);
         return world.ExitCode;
     }
 }

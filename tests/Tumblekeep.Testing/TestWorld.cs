@@ -43,12 +43,16 @@ public class TestWorld : IDisposable, ILogSink
     /// <summary>When set, every frame is drawn into it.</summary>
     public DrawList? Picture { get; set; }
 
+    /// <summary>When set, it runs each frame in place of a plain step of the world; the benchmark times frames this way.</summary>
+    public Action? RunFrame { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Calendar.Now += TimeSpan.FromSeconds(FrameTime);
-            World.Step(FrameTime, Picture);
+            if (RunFrame != null) RunFrame();
+            else World.Step(FrameTime, Picture);
             if (failures.Count > 0 && (!ExpectsErrors || failures.Exists(line => line.StartsWith("[Exception]")))) throw Failure(string.Join('\n', TakeErrors()));
         }
     }

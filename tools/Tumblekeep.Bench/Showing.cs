@@ -1,0 +1,23 @@
+namespace Tumblekeep.Bench;
+
+/// <summary>Shows a scripted game in the window, timing each whole frame.</summary>
+internal sealed class Showing : IDisposable
+{
+    private readonly Host host;
+
+    public Showing(GameWindow window, Play game)
+    {
+        host = new Host(window, game.World);
+        var picture = new DrawList();
+        Action frame = () =>
+        {
+            game.World.Step(game.FrameTime, picture);
+            host.Present(picture);
+        };
+        game.RunFrame = () => Frames.Time(frame);
+    }
+
+    public Timings Frames { get; } = [];
+
+    public void Dispose() => host.Dispose();
+}
