@@ -30,6 +30,9 @@ public sealed class TutorialActionStateMachine : StateCallback
     private Action allActionsDone = null!;
     private bool isWaiting;
 
+    // Tutorials share their popups, so those that are due together take turns.
+    private static bool IsAnotherActing => World.Local<Turn>().Holder.IsAlive();
+
     // A held fight can wait for the pause menu or a hero's card to close. A menu's tutorial may well be about a popup.
     private bool IsCovered =>
         WindowManager.Instance.IsOpen(WindowId.LoadingPopup) || owner.triggersCallback.Count > 0 && WindowManager.Instance.CurrentPopup != null;
@@ -45,16 +48,28 @@ public sealed class TutorialActionStateMachine : StateCallback
 
     public override void OnStep(Animator animator)
     {
-        if (!isWaiting || IsCovered) return;
+        if (!isWaiting || IsAnotherActing || IsCovered) return;
         isWaiting = false;
+        World.Local<Turn>().Holder = owner;
         InitAction(0);
     }
 
     public void InitAction(int index)
     {
         if (!owner.IsAlive()) return;
-        if (index < owner.actions.Length) owner.actions[index].DoAction(() => InitAction(index + 1));
-        else allActionsDone();
+        if (index < owner.actions.Length)
+        {
+            owner.actions[index].DoAction(() => InitAction(index + 1));
+            return;
+        }
+
+        World.Local<Turn>().Holder = null;
+        allActionsDone();
+    }
+
+    private sealed class Turn
+    {
+        public AbstractTutorial? Holder;
     }
 }
 
