@@ -3,7 +3,7 @@ namespace Tumblekeep.Templates;
 /// <summary>What tutorials are made from: their runner, the guide's portraits, and the shade with its openings.</summary>
 public static class TutorialParts
 {
-    private static readonly Color Darkness = Palette.Night.WithAlpha(0.62f);
+    private static readonly Color Darkness = Palette.Night.WithAlpha(0.55f);
 
     [Template]
     private static Node TutorialRunner()
@@ -41,7 +41,7 @@ public static class TutorialParts
         Picture("spotlight-frame").Stretched(-20, -20, -20, -20).Playing(new Clip(1.2f, loops: true).Fade("", (0, 1), (0.5f, 0.55f), (1, 1))))
         .With(new ShadeOpening());
 
-    /// <summary>The pointing hand, with its fingertip on the node.</summary>
+    /// <summary>The pointing hand, with its fingertip just off the node so as not to hide what it points at.</summary>
     public static Node Hand()
     {
         var tap = new Clip(1, loops: true)
@@ -50,16 +50,16 @@ public static class TutorialParts
             .Fade("hand", (0.33f, 1), (0.34f, 0), (0.56f, 0), (0.57f, 1)).Fade("hand-pressed", (0.32f, 0), (0.33f, 1), (0.57f, 1), (0.58f, 0))
             .Fade("fx-streak", (0, 0));
         var swipe = new Clip(1.3f, loops: true)
-            .MoveY("Glove", (0, -70), (0.2f, -50), (0.7f, 230), (1, 240)).Fade("Glove", (0, 0), (0.12f, 1), (0.8f, 1), (1, 0))
-            .ScaleX("fx-streak", (0.2f, 0), (0.7f, 1)).Fade("fx-streak", (0.7f, 1), (0.9f, 0))
+            .MoveY("Glove", (0, -20), (0.25f, 0), (0.7f, 270), (1, 280)).Fade("Glove", (0, 0.3f), (0.08f, 1), (0.88f, 1), (1, 0.3f))
+            .ScaleX("fx-streak", (0.25f, 0), (0.7f, 1)).Fade("fx-streak", (0.7f, 1), (0.9f, 0))
             .Fade("hand", (0, 0)).Fade("fx-ring", (0, 0));
         var states = new StateGraph(HighlightTutorialPopupWindowLogic.TAP)
             .State(HighlightTutorialPopupWindowLogic.TAP, tap).On(HighlightTutorialPopupWindowLogic.TAP, StateGraph.Any)
             .State(HighlightTutorialPopupWindowLogic.SWIPE, swipe).On(HighlightTutorialPopupWindowLogic.SWIPE, StateGraph.Any);
         return Group("Hand",
             Picture("fx-ring", 200, 200),
-            Group("Trail", Picture("fx-streak", 300, 56).Pivoted(Anchor.Left)).At(0, -60).Turned(90),
-            Group("Glove", Glove("hand"), Glove("hand-pressed"))).With(new Animator(states) { Unscaled = true });
+            Group("Trail", Picture("fx-streak", 300, 56).Pivoted(Anchor.Left)).At(20, -40).Turned(90),
+            Group("Glove", Glove("hand"), Glove("hand-pressed")).At(20, -26)).With(new Animator(states) { Unscaled = true });
 
         static Node Glove(string picture) => Picture(picture, 200, 200).Pivoted(new Vector2(80 / 256f, 1 - 20 / 256f));
     }

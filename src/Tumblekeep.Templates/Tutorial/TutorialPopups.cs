@@ -9,6 +9,7 @@ public static class TutorialPopups
         var view = new DialogueTutorialPopupWindowViewConfigurator();
         return Brisk<DialogueTutorialPopupWindowLogic>(view, logic =>
         [
+            Picture("dusk-fade", Screen.Width, 860).Pivoted(Anchor.Bottom).Pin(Anchor.Bottom),
             Side(view.dialogueLeft, side: -1),
             Side(view.dialogueRight, side: 1),
             Group("Next sentence").Stretched().Solid().With(
@@ -27,7 +28,7 @@ public static class TutorialPopups
             Group("Masks").Stretched().Out(out view.maskTransform),
             Group("Tip",
                 Picture("speech-bubble", 880, 220).At(70, 0).Holding(
-                    Words(44, 700, 170).At(50, 4).Out(out view.boxInfoText),
+                    Words(42, 730, 170).At(46, 4).Out(out view.boxInfoText),
                     ContinueHint().Pin(Anchor.BottomRight, -200, -6).Out(out view.continueHint)),
                 TutorialParts.Floating("guide-tallow", 260).At(-400, 14)).Sized(1040, 240).Out(out view.boxInfoTransform),
         ]);
@@ -80,7 +81,7 @@ public static class TutorialPopups
 
     private static Node Words(float size, float width, float height) => Paragraph("", size, width, height, Palette.Sepia);
 
-    private static Node ContinueHint() => Picture("counter-pill", 320, 64).Holding(
-        Label("Tap to continue", 28, color: Palette.PaleGold).At(-18, 0),
-        Icon("icon-right", 36).At(122, 0).Playing(new Clip(0.8f, loops: true).MoveX("", (0, -3), (0.5f, 5), (1, -3))));
+    private static Node ContinueHint() => Picture("counter-pill", 340, 64).Holding(
+        Label("Click to continue", 28, color: Palette.PaleGold).At(-18, 0),
+        Icon("icon-right", 36).At(132, 0).Playing(new Clip(0.8f, loops: true).MoveX("", (0, -3), (0.5f, 5), (1, -3))));
 }

@@ -24,6 +24,9 @@ public sealed partial class HighlightTutorialPopupWindowLogic
         // One swipe asks twice, as a click and as the end of a drag.
         if (CurrentStep == null) return input == acceptedPress;
         if (CurrentStep is not { isWorld: true } step || isLongPress != step.isLongpress) return false;
+
+        // A landmark opens nothing while windows are moving, and the step would be spent in vain.
+        if (!WindowManager.Instance.IsReady) return false;
         if (step.noFiltering) return Advance(passes: false);
         if (step.isDrag ? !IsSwipe(input) : input.IsDragging) return false;
         if (input.PressedNode == null || !CheckCamera(input.PressPosition) || !Accept(step)) return false;
@@ -37,7 +40,7 @@ public sealed partial class HighlightTutorialPopupWindowLogic
         return input.IsDragging && travel.Y > Math.Max(Math.Abs(travel.X), ShortestSwipe);
     }
 
-    /// <summary>False when the filters would leave the player nothing to do: the target is gone, covered or cannot be paid for.</summary>
+    /// <summary>False when the filters would leave the player nothing to do: the target is gone, out of sight or cannot be paid for.</summary>
     private bool CanBeTaken(StepData step)
     {
         if (step.noFiltering) return true;
@@ -48,8 +51,9 @@ public sealed partial class HighlightTutorialPopupWindowLogic
             if (popup.WindowViewConfigurator is not TutorialPopupViewConfigurator) return false;
         }
 
-        foreach (var target in targets)
-            if (target is { IsActiveInWorld: true } && target.Get<Button>() is not { IsUsable: false })
+        for (var index = 0; index < targets.Length; index++)
+            if (targets[index] is { IsActiveInWorld: true } target && target.Get<Button>() is not { IsUsable: false }
+                && Screen.Rect.Contains(maskTransforms[index].AnchoredPosition + Screen.Size / 2))
                 return true;
         return false;
     }

@@ -55,6 +55,7 @@ public sealed partial class HighlightTutorialPopupWindowLogic
         for (var index = 0; index < targets.Length; index++)
             DrawMask(step, index);
         if (!handAnimator.Node.Active) return;
+        handAnimator.Node.Alpha = maskTransforms[0].Active ? 1 : 0;
 
         // The hand hangs below and to the right of its fingertip, so near those edges it comes from the other side.
         var tip = maskTransforms[0].AnchoredPosition;
@@ -67,7 +68,9 @@ public sealed partial class HighlightTutorialPopupWindowLogic
     {
         var (data, mask) = (step.maskDatas[index], maskTransforms[index]);
         if (targets[index] is not { IsActiveInWorld: true }) targets[index] = FindTarget(step, data.target);
-        mask.Active = true;
+
+        // While windows are moving, a missing target may be on its way.
+        mask.Active = targets[index] != null || WindowManager.Instance.IsReady;
         if (targets[index] is not { } target || CameraFor(data, target) is not { } camera)
         {
             (mask.LocalPosition, mask.SizeDelta) = (Vector3.Zero, new Vector2(SpriteUnit));

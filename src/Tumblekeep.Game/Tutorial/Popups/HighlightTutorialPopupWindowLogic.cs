@@ -36,7 +36,10 @@ public sealed partial class HighlightTutorialPopupWindowLogic : TutorialPopupLog
     {
         if (CurrentStep is not { } step) return;
         FollowTargets(step);
-        if (WindowManager.Instance.IsReady && !CanBeTaken(step)) Back();
+        var windows = WindowManager.Instance;
+        if (!windows.IsReady) return;
+        if (!CanBeTaken(step)) Back();
+        else if (windows.CurrentPopup?.WindowId == step.windowTarget) windows.BringToFront((PopupWindow)Window);
     }
 
     protected override void Open()

@@ -31,6 +31,16 @@ public sealed partial class WindowManager
         CheckNavigationQueue();
     }
 
+    /// <summary>Lifts an open popup above those that were opened after it.</summary>
+    public void BringToFront(PopupWindow popup)
+    {
+        if (CurrentPopup == popup || !PopupStack.Remove(popup)) return;
+        GetActiveWindow().SetVisibility(Window.WindowVisibility.Background);
+        PopupStack.Insert(0, popup);
+        popup.InstanceObject!.SiblingIndex = SiblingIndexOf(popup);
+        popup.SetVisibility(Window.WindowVisibility.Foreground);
+    }
+
     private void OpenPopup(PopupWindow popup, WindowViewConfiguration? configuration, NavigationActionPriority priority)
     {
         if (popup != CurrentPopup && !Admit(new(NavigationAction.NavigateTo, new(popup, configuration)), priority, "popup")) return;

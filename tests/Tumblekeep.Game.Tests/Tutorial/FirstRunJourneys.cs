@@ -1,0 +1,139 @@
+namespace Tumblekeep.Game.Tests.Tutorial;
+
+public sealed class FirstRunJourneys
+{
+    private static List<string> Reported => VEXManager.isReady ? Savegame.Current.FtueSteps : [];
+
+    [Fact]
+    public void A_newcomer_meets_every_step_in_order_can_read_it_and_gets_what_it_promises()
+    {
+        using var game = Start();
+        new Newcomer(game) { Meddle = () => AssertLegible(game) }.PlayEveryLesson();
+
+        Assert.Equal(EveryStep(), Reported.Skip(1));
+        Assert.All(Assets.All<TutorialScript>(), script => Assert.True(Savegame.Current.tutorials.WasTutorialShowed(script.name), script.name));
+        var kessa = Savegame.Current.PoolDices[0];
+        Assert.Equal(2, kessa.level);
+        Assert.True(kessa.GetAddedItemStats().atk > 0);
+        Assert.Equal(AbstractMission.MissionStatus.Completed, Assets.Get<MissionPack>("FirstSteps").missions[0].Status);
+    }
+
+    [Fact]
+    public void The_first_fight_goes_as_Tallow_says()
+    {
+        using var game = Start().Tap("Skip");
+        var enemies = () => CombatManager.Instance.EnemySquad.members.Count(enemy => !enemy.IsDead);
+
+        FollowTo(game, "006_three_of_a_kind");
+        Assert.All(Play.Tray, die => Assert.IsType<AttackCombatAction>(die.SlotDice.currentCombatAction));
+        Assert.Equal([true, true, false], Play.Fighter!.slotMachine.SelectedResults);
+
+        FollowTo(game, "007_life");
+        var stats = Play.Fighter.combatStats;
+        var wounded = stats.CurrentHP;
+        Assert.True(wounded < stats.TotalHP);
+
+        FollowTo(game, "011_second_wave");
+        Assert.True(stats.CurrentHP > wounded);
+
+        FollowTo(game, "016_skill");
+        Assert.Equal(2, enemies());
+        game.FollowStep().Until(() => enemies() == 0, seconds: 5);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Stray_clicks_drags_Escape_pauses_and_autoplay_never_trap_a_newcomer(ulong seed)
+    {
+        using var game = Start(seed);
+        var dice = new RandomStream(seed, stream: 9);
+        new Newcomer(game) { Meddle = () => dice.Range(0, game.IsInTutorial ? 3 : 25) == 0 && Fidget(game, dice) }.PlayEveryLesson();
+
+        Assert.Contains(Savegame.Current.PlayerCreature.party, hero => hero!.dice.keyname == "aurel");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_game_at_each_step_loses_no_lesson_that_is_needed_to_go_on(bool afterTakingIt)
+    {
+        using var game = Start();
+        HashSet<string> closedAt = [];
+        new Newcomer(game) { Meddle = CloseAtNewStep }.PlayEveryLesson();
+
+        Assert.Superset(EveryStep().ToHashSet(), closedAt);
+
+        bool CloseAtNewStep()
+        {
+            if (!game.IsTutoring || !closedAt.Add(Reported[^1])) return false;
+            if (afterTakingIt) game.FollowStep();
+
+            // Long enough to win back the energy that an abandoned level cost.
+            game.Restart(() => game.Calendar.Now += TimeSpan.FromHours(1));
+            return true;
+        }
+    }
+
+    private static Play Start(ulong seed = 1)
+    {
+        var game = Play.FirstRun(seed);
+        game.FrameTime = 1 / 20f;
+        return game;
+    }
+
+    private static void FollowTo(Play game, string step)
+    {
+        while (game.Until(() => game.IsTutoring, what: step) != null && Reported[^1] != step)
+            game.FollowStep();
+    }
+
+    private static List<string> EveryStep() => [.. Assets.All<TutorialScript>().SelectMany(script => script.actions).SelectMany(StepsOf).Order()];
+
+    private static IEnumerable<string> StepsOf(AbstractActionTutorial action) => action switch
+    {
+        ParallelActionTutorial container => container.actions.SelectMany(StepsOf),
+        ShowDialogueActionTutorial talk => talk.dialogues.Select(dialogue => dialogue.ftueStep),
+        HighLightUIActionTutorial guide => guide.stepsData.Select(step => step.ftueStep),
+        _ => [],
+    };
+
+    private static bool Fidget(Play game, RandomStream dice)
+    {
+        var point = new Vector2(dice.Range(0f, Screen.Width), dice.Range(0f, Screen.Height));
+        var isFighting = game.Showing == WindowId.Game;
+
+        // Between lessons a stray click may spend or quit, which is the player's right, so only the fight is fidgeted with there.
+        if (!isFighting && !game.IsInTutorial) return false;
+        switch (dice.Range(0, 7))
+        {
+            case 0: game.Escape(); break;
+            case 1: game.Drag(point, point + new Vector2(dice.Range(-400f, 400f), dice.Range(-400f, 400f)), frames: 2); break;
+            case 2: game.Drag(point with { Y = 300 }, point with { Y = 700 }, frames: 2); break;
+            case 3: game.Tap(new Vector2(dice.Range(0, 2) == 0 ? 78 : Screen.Width - 112, Screen.Height - 76)); break;
+            case 4: game.Hold(point, seconds: 1.1f); break;
+            default: game.Tap(point); break;
+        }
+
+        return true;
+    }
+
+    private static bool AssertLegible(Play game)
+    {
+        if (!game.IsTutoring) return false;
+        game.Step();
+        var step = Reported[^1];
+        foreach (var text in Play.Windows.CurrentPopup!.InstanceObject!.GetAllInChildren<Text>())
+            Assert.True(text.FittedSize == text.FontSize, $"{step}: '{text.Value}' had to shrink");
+        if (Play.Guide is not { } guide) return false;
+
+        var camera = guide.Window.Canvas!.Camera!;
+        var box = guide.viewConfigurator.boxInfoTransform.ScreenRect(camera);
+        var gloves = guide.Node.Tree().Where(node => node.Name == "hand").Select(glove => glove.ScreenRect(camera));
+        Assert.True(Screen.Rect.Intersect(box) == box, $"{step}: the text leaves the screen");
+        Assert.False(guide.Openings.Concat(gloves).Any(box.Overlaps), $"{step}: the text lies under the hand or on its target");
+        return false;
+    }
+}
