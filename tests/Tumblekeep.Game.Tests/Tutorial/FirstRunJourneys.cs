@@ -64,7 +64,8 @@ public sealed class FirstRunJourneys
         HashSet<string> closedAt = [];
         new Newcomer(game) { Meddle = CloseAtNewStep }.PlayEveryLesson();
 
-        Assert.Superset(EveryStep().ToHashSet(), closedAt);
+        // Closing the game in the middle of the summon leaves the new hero owned, but ungreeted.
+        Assert.Equal(afterTakingIt ? ["047_summon_done"] : [], EveryStep().Except(closedAt));
 
         bool CloseAtNewStep()
         {
