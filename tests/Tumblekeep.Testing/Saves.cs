@@ -32,14 +32,8 @@ public static class Saves
             saved.progression.UpdateMapLevelAt(map, node, 0, 0, LevelProgression.LevelStatType.Win);
         }
 
-        NoTutorials();
-    }
-
-    /// <summary>Every tutorial is recorded as done.</summary>
-    public static void NoTutorials()
-    {
         foreach (var tutorial in Assets.All<TutorialScript>())
-            Savegame.Current.tutorials.AddTutorial(tutorial.name);
+            saved.tutorials.AddTutorial(tutorial.name);
         SavedDataManager.SaveNow();
     }
 

@@ -114,7 +114,6 @@ public class LevelTests
             return OnFirstMap(level);
         });
 
-        Saves.NoTutorials();
         fight.Round().Game.Until(WindowId.VideoPlayerPopup).Until(WindowId.CampaignMap, seconds: 90);
 
         Assert.Equal(1, Savegame.Current.progression.TimesWon(0, 0));

@@ -110,7 +110,6 @@ public sealed class ActionTests
     {
         using var game = InFight(FirstThink, "!OverrideWinPopupActionTutorial { menuPopup: HeroList }");
         game.FightUntil(() => CombatManager.Instance.IsOver);
-        Saves.NoTutorials();
         game.Until(WindowId.HeroList);
     }
 
