@@ -87,12 +87,11 @@ public sealed partial class CombatManager : Singleton<CombatManager>
         OnClearPreviousEncounter?.Invoke();
     }
 
-    /// <summary>Records the blackboard's level as won, and saves.</summary>
+    /// <summary>Records the blackboard's level as won. The caller saves.</summary>
     public static void RecordWin()
     {
         Setting.Current.GetMapLevelIndex(BlackBoard.Instance.level, out var map, out var node);
         Savegame.Current.progression.UpdateMapLevelAt(map, node, stars: 0, score: 0, LevelProgression.LevelStatType.Win);
-        SavedDataManager.SaveNow();
     }
 
     /// <summary>Tells analytics that the player left, unless the fight has not begun or is already over.</summary>

@@ -24,5 +24,8 @@ public sealed class BlackBoard : PersistentSingleton<BlackBoard>
 
     public string MissionName => $"Map {mapIndex}: {level?.name}";
 
+    /// <summary>Meant for after the win has been counted.</summary>
+    public ItemAmount[] RewardsOfLatestWin => level!.GetRewards(Savegame.Current.progression.TimesWon(mapIndex, levelIndex) - 1);
+
     public void GenerateMissionID() => missionID = Rng.Cosmetic.NewGuid().ToString();
 }

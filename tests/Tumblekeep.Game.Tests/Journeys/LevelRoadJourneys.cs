@@ -24,6 +24,23 @@ public sealed class LevelRoadJourneys
         Assert.Equal((coins + 777 + 55, 2), (Balance("Coins").amount, Record.timesWin));
     }
 
+    [Fact]
+    public void The_first_save_that_holds_a_win_holds_its_rewards()
+    {
+        using var game = Ready(winnable: true, level => level.rewards = [Amount("Coins", 777)]);
+        var (coins, file, firstWithTheWin) = (Balance("Coins").amount, SavedDataManager.FilePath, "");
+        Enter(game.Tap("Campaign"));
+        CombatManager.Instance.combatWinState.afterWinWedge.AddWedge((done, _) =>
+        {
+            SavedDataManager.SaveNow();
+            firstWithTheWin = File.ReadAllText(file);
+            done();
+        });
+
+        game.FightUntil(WindowId.WinPopup).Restart(whileClosed: () => File.WriteAllText(file, firstWithTheWin)).Until(WindowId.Home);
+        Assert.Equal((1, coins + 777), (Record.timesWin, Balance("Coins").amount));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

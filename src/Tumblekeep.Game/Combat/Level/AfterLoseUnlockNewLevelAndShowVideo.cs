@@ -8,6 +8,7 @@ public sealed class AfterLoseUnlockNewLevelAndShowVideo : AbstractLevelFlowActio
     protected override void Action()
     {
         CombatManager.RecordWin();
+        SavedDataManager.SaveNow();
         BlackBoard.Instance.menuWindowId = WindowId.CampaignMap;
         BlackBoard.Instance.cameFromGame = true;
         WindowManager.Instance.OnWindowHidden += OnWindowHidden;

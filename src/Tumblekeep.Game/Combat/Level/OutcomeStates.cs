@@ -14,15 +14,16 @@ public abstract class AbstractCombatOutcomeState : StateCallback
     protected abstract void Conclude(CombatManager manager);
 }
 
-/// <summary>The level is won: records it, lets the missions count it and leads out of the fight.</summary>
+/// <summary>The level is won: records it, grants its rewards, lets the missions count it and leads out of the fight.</summary>
 public sealed class CombatWinState : AbstractCombatOutcomeState
 {
-    /// <summary>Runs once the win is saved, and passes the level. Nothing waits for it.</summary>
+    /// <summary>Runs once the win is recorded, and passes the level. Nothing waits for it.</summary>
     public readonly WedgeController afterWinWedge = new("afterWinWedge");
 
     /// <summary>The window that the menu opens after the level.</summary>
     public WindowId windowId = WindowId.CampaignMap;
 
+    /// <summary>A win without its popup has no rewards either.</summary>
     public bool showWinPopup = true;
 
     protected override void Conclude(CombatManager manager)
@@ -34,8 +35,14 @@ public sealed class CombatWinState : AbstractCombatOutcomeState
                 manager.Level.rewards);
         foreach (var tutorial in manager.Level.tutorials)
             tutorial.Prototype.Require<VexTutorial>().SaveTutorial();
+
+        // No save may hold the win without its rewards and its missions: a first win cannot be had again.
         CombatManager.RecordWin();
+        if (showWinPopup)
+            foreach (var reward in board.RewardsOfLatestWin)
+                reward.Grant();
         afterWinWedge.InvokeWedges(null, manager.Level);
+        SavedDataManager.SaveNow();
 
         (board.menuWindowId, board.cameFromGame, board.nodesUpdated) = (windowId, true, false);
         if (showWinPopup) WindowManager.Instance.NavigateTo(WindowId.WinPopup);

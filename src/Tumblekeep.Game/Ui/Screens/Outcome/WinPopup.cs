@@ -1,6 +1,6 @@
 namespace Tumblekeep.Game.Ui;
 
-/// <summary>Grants a won level's rewards, fills the experience bar and leads back to the menus.</summary>
+/// <summary>Shows what a win has granted, fills the experience bar and leads back to the menus.</summary>
 public sealed class WinPopupWindowLogic : WindowLogic
 {
     public AbstractAudioClip? winMusic;
@@ -9,16 +9,6 @@ public sealed class WinPopupWindowLogic : WindowLogic
     private WinPopupWindowViewConfigurator configurator = null!;
     private bool showLevelUp;
 
-    /// <summary>The rewards of the blackboard level's latest win, which has already been counted.</summary>
-    public static ItemAmount[] Rewards
-    {
-        get
-        {
-            var board = BlackBoard.Instance;
-            return board.level!.GetRewards(Savegame.Current.progression.TimesWon(board.mapIndex, board.levelIndex) - 1);
-        }
-    }
-
     private static UserLevelManager Levels => VEXManager.Instance.userLevelManager;
 
     public void NavigateToCampaignMap() => WindowManager.Instance.NavigateTo(WindowId.LoadingPopup, LoadManager.MenuPayload());
@@ -26,13 +16,13 @@ public sealed class WinPopupWindowLogic : WindowLogic
     protected override void WindowPreShow(Window window, bool forward)
     {
         configurator = window.GetWindowViewConfigurator<WinPopupWindowViewConfigurator>()!;
-        showLevelUp = false;
-        configurator.collectButton.Interactable = true;
-        Levels.OnUserLevelChanged += UserLevelChanged;
+        var gained = BlackBoard.Instance.RewardsOfLatestWin.Where(reward => reward.item == Levels.UserExperienceEconomyItem).Sum(reward => reward.amount);
+        var before = Levels.TotalExperiencePoints - gained;
+        configurator.userLevelUIController.UpdateCounter(before);
+        configurator.userLevelUIController.UpdateWithAnimation(before, Levels.TotalExperiencePoints);
 
-        // Before any animation, so that leaving early loses nothing.
-        foreach (var reward in Rewards) reward.Grant();
-        SavedDataManager.SaveNow();
+        showLevelUp = Levels.CalculateUserLevel(before) != Levels.UserLevel;
+        configurator.collectButton.Interactable = !showLevelUp;
         winMusic?.Play(Node);
     }
 
@@ -53,11 +43,7 @@ public sealed class WinPopupWindowLogic : WindowLogic
         });
     }
 
-    protected override void WindowPreHide(Window window, bool forward) => Levels.OnUserLevelChanged -= UserLevelChanged;
-
     private void FillExperienceBar() => configurator.userLevelUIController.StartUpdateTween(CheckLevelUpWindow);
-
-    private void UserLevelChanged(int oldLevel, int newLevel) => (showLevelUp, configurator.collectButton.Interactable) = (true, false);
 
     private void CheckLevelUpWindow()
     {
@@ -74,5 +60,5 @@ public sealed class WinPopupWindowViewConfigurator : WindowViewConfigurator
     public UserLevelUIController userLevelUIController = null!;
     public Button collectButton = null!;
 
-    protected override void StaticConfigure() => displayRewardsUiController.Init(WinPopupWindowLogic.Rewards);
+    protected override void StaticConfigure() => displayRewardsUiController.Init(BlackBoard.Instance.RewardsOfLatestWin);
 }
