@@ -21,6 +21,7 @@ internal sealed unsafe class Display : IDisposable
     }
 
     public int TextureCount => textures.Count + captures.Count;
+    public int CaptureCount => captures.Count;
 
     public void Show(DrawList frame, Rect viewport)
     {

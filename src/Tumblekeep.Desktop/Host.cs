@@ -31,6 +31,9 @@ public sealed class Host : IDisposable
 
     public int TextureCount => display.TextureCount;
 
+    /// <summary>How many of the textures are stills of the screen, taken for popups.</summary>
+    public int CaptureCount => display.CaptureCount;
+
     /// <summary>Plays until the window is closed or the process is asked to end.</summary>
     public void Run()
     {

@@ -66,6 +66,6 @@ public sealed partial class Play
             if (decide == null) Decide();
             else decide();
         }
-        throw Failure($"Made {MostDecisions} decisions without reaching {what}.\n{Describe()}");
+        throw Stuck($"Made {MostDecisions} decisions without reaching {what}.");
     }
 }

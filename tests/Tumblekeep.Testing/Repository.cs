@@ -14,4 +14,7 @@ public static class Repository
 
     /// <summary>The game's real content.</summary>
     public static GameContent Content => Loaded.Value;
+
+    /// <summary>Where another project is built to, in the configuration that is running.</summary>
+    public static string OutputOf(string project) => Path.Combine(Root, "artifacts", "bin", project, new DirectoryInfo(AppContext.BaseDirectory).Name);
 }

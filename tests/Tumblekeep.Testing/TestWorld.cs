@@ -64,7 +64,7 @@ public class TestWorld : IDisposable, ILogSink
     {
         for (var left = seconds; !condition(); left -= FrameTime)
         {
-            if (left <= 0) throw Failure($"Gave up after {seconds} s waiting for {what}.\n{Describe()}");
+            if (left <= 0) throw Stuck($"Gave up after {seconds} s waiting for {what}.");
             Step();
         }
     }
@@ -86,6 +86,9 @@ public class TestWorld : IDisposable, ILogSink
     }
 
     public GameFailure Failure(string message) => new($"Seed {Seed}, frame {World.Clock.Frame}: {message}");
+
+    /// <summary>A failure that goes on to say what the game is doing.</summary>
+    public GameFailure Stuck(string message) => Failure($"{message}\n{Describe()}");
 
     public void Dispose()
     {

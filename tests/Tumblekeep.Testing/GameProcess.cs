@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tumblekeep.Desktop.Tests;
+namespace Tumblekeep.Testing;
 
 /// <summary>The real executable, started from a working directory that is not its own.</summary>
 public sealed class GameProcess : IDisposable
@@ -21,27 +21,30 @@ public sealed class GameProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
-    /// <summary>The game as built in the same configuration as these tests.</summary>
-    public static string InstallFolder => AppContext.BaseDirectory.Replace("Tumblekeep.Desktop.Tests", "Tumblekeep.Desktop");
+    /// <summary>The game as built in the same configuration as the caller.</summary>
+    public static string InstallFolder => Repository.OutputOf("Tumblekeep.Desktop");
+
+    public int Id => process.Id;
+    public bool HasExited => process.HasExited;
 
     public static void Terminate(Process other)
     {
         Process.Start("sh", ["-c", $"kill {other.Id}"]).WaitForExit();
-        Assert.True(other.WaitForExit(Patience), "The process did not end when asked to.");
+        if (!other.WaitForExit(Patience)) throw new GameFailure("The process did not end when asked to.");
     }
 
     public void WaitUntil(Func<bool> condition, string what)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
         {
-            if (process.HasExited) Assert.Fail($"The game ended with {process.ExitCode} before {what}:\n{errors.Result}");
-            Assert.True(clock.Elapsed < Patience, $"Gave up waiting until {what}.");
+            if (HasExited && !condition()) throw new GameFailure($"The game ended with {process.ExitCode} before {what}:\n{errors.Result}");
+            if (clock.Elapsed > Patience) throw new GameFailure($"Gave up waiting until {what}.");
         }
     }
 
     public (int ExitCode, string Errors) WaitForExit()
     {
-        Assert.True(process.WaitForExit(Patience), "The game did not end.");
+        if (!process.WaitForExit(Patience)) throw new GameFailure("The game did not end.");
         return (process.ExitCode, errors.Result);
     }
 
@@ -51,9 +54,6 @@ public sealed class GameProcess : IDisposable
         Terminate(process);
         return WaitForExit();
     }
-
-    /// <summary>Ends the process at once, with no chance to clean up.</summary>
-    public void Kill() => process.Kill();
 
     public void Dispose()
     {

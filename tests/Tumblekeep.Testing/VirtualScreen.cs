@@ -1,13 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 
-namespace Tumblekeep.Desktop.Tests;
-
-/// <summary>A test that needs Xvfb and xdotool, and so only runs on Linux.</summary>
-public sealed class LinuxFactAttribute : FactAttribute
-{
-    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
-}
+namespace Tumblekeep.Testing;
 
 /// <summary>An X server of its own, whose pixels can be read and whose mouse can be moved.</summary>
 public sealed class VirtualScreen : IDisposable
@@ -20,7 +14,8 @@ public sealed class VirtualScreen : IDisposable
     public VirtualScreen()
     {
         string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder];
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        server.BeginErrorReadLine();
         Display = $":{server.StandardOutput.ReadLine()}";
     }
 

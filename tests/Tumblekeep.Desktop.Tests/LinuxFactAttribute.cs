@@ -1,0 +1,7 @@
+namespace Tumblekeep.Desktop.Tests;
+
+/// <summary>A test that needs Xvfb and xdotool, and so only runs on Linux.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+}
