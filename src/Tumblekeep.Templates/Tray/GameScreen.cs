@@ -5,6 +5,7 @@ public static class GameScreen
 {
     private const float TrayHeight = 640;
     private const float BarsY = TrayHeight - 44;
+    private const float UnderLogo = 24;
     private const float CameraDepth = 1;
 
     [Template("Windows/Game")]
@@ -55,8 +56,8 @@ public static class GameScreen
             fastTweenDuration = 0.12f, fastTweenDelay = 0.02f, slowTweenDuration = 0.45f, slowTweenDelay = 0.12f, addColor = gain, removeColor = loss,
         };
         return Picture("bar-track", width, 64).Named(name).Holding(
-            Picture("bar-fill-preview").Stretched().Out(out bar.backgroundBar),
-            Picture($"bar-fill-{fill}").Stretched().Out(out bar.foregroundBar),
+            Picture("bar-fill-preview").Stretched(left: UnderLogo).Out(out bar.backgroundBar),
+            Picture($"bar-fill-{fill}").Stretched(left: UnderLogo).Out(out bar.foregroundBar),
             Label("", 38).At(14, 0).Out(out bar.barCounterText)).With(bar);
     }
 

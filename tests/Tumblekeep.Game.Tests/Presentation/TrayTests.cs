@@ -54,6 +54,22 @@ public class TrayTests
     }
 
     [Fact]
+    public void Energy_brought_after_a_walk_is_counted_once()
+    {
+        using var game = Play.InFight(() => Skirmish.Level(["Kessa", "Burdock"], 1, "OldStump"));
+        Force("MoveFace", "MeditateFace");
+        var (bar, highest) = (Display.energyBarUiController, 0f);
+        game.UntilDeciding().TapDie(0).TapDie(1).Until(() =>
+        {
+            highest = Math.Max(highest, bar.CurrentValue);
+            return CombatManager.Instance.RoundNumber == 1;
+        });
+
+        Assert.True(highest > 0);
+        Assert.Equal(Play.Fighter!.combatStats.CurrentENR, highest);
+    }
+
+    [Fact]
     public void A_fight_runs_to_its_end_without_any_particle_or_banner()
     {
         using var game = Play.InFight(() =>

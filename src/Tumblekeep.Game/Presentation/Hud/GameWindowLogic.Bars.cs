@@ -40,11 +40,11 @@ public sealed partial class GameWindowLogic : IStep
         CombatRenderer.Instance.PlayerCombatCreatureRenderer?.UpdateSkillButtons();
     }
 
-    public void UpdateLifeByIncrement(CombatActionResult result) => liveBarUiController.AddValue(result.Amount);
+    public void UpdateLifeByIncrement(CombatActionResult result) => Raise(liveBarUiController, result.Amount, Stats.CurrentHP);
 
     public void UpdateEnergyByIncrement(CombatActionResult result)
     {
-        energyBarUiController.AddValue(result.Amount);
+        Raise(energyBarUiController, result.Amount, Stats.CurrentENR);
         UpdateEnergyRelatedVisual();
     }
 
@@ -68,7 +68,9 @@ public sealed partial class GameWindowLogic : IStep
 
     private void UpdateEnergyWedge(Action callback, object?[] arguments)
     {
-        UpdateEnergy();
+        // A walk that a die made costs nothing, and must not give away the energy that later dice have yet to bring.
+        if (playerCombatCreature!.IsPlanning) UpdateEnergy();
+        else UpdateEnergyRelatedVisual();
         callback();
     }
 
@@ -78,6 +80,9 @@ public sealed partial class GameWindowLogic : IStep
         ShowCounter(counterHitEffectTemplate, -(float)arguments[0]!);
         callback();
     }
+
+    // A bar that has already caught up with a gain must not count it again.
+    private static void Raise(ProgressBarUIController bar, float amount, float realValue) => bar.AddValue(Math.Min(amount, realValue - bar.CurrentValue));
 
     private void ShowCounter(Template counter, float value) => CombatRenderer.Instance.VisualEffectsManager.SpawnCounterEffect(
         counter, playerCombatCreature!.iVisualCreature.overTheTopTransform, CombatRenderer.Instance.CombatCamera, Camera, value, null);
