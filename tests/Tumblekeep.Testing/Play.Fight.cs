@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumblekeep.Testing;
 
 public sealed partial class Play
@@ -12,11 +14,11 @@ public sealed partial class Play
 
     /// <summary>The dice lie still, nothing covers them, and the fight waits for the player.</summary>
     public bool IsDeciding =>
-        Fighter is { IsThinking: true, IsBusy: false, IsLastSpin: false, combatAI.isAuto: false, beforeThinkWedge.isInvoking: false } fighter
-        && fighter.slotMachine is { AreAllDiceReady: true, AreAllSelected: false }
+        Fighter is { IsThinking: true, IsBusy: false, IsLastSpin: false, combatAI.isAuto: false } fighter
+        && fighter.slotMachine is { AreAllDiceReady: true, AreAllSelected: false } && !fighter.beforeThinkWedge.isInvoking
         && fighter.combatAI.EnemySquad.IsAnyoneAlive && Showing == WindowId.Game && Windows.IsReady;
 
-    /// <summary>Starts a first run straight in a fight. The level stands in for the campaign's first, so that its outcome can be recorded.</summary>
+    /// <summary>Starts a first run straight in a fight. The level stands in for the campaign's first, so its outcome is recorded.</summary>
     public static Play InFight(Func<AbstractLevel> level, ulong seed = 1)
     {
         var game = new Play(seed, isDevelopment: false);
@@ -41,23 +43,24 @@ public sealed partial class Play
         return Drag(from, from + new Vector2(0, 300));
     }
 
-    /// <summary>A fair player's decision: cast a skill if one is ready; else keep the swords, and hearts when hurt, and spin the rest.</summary>
+    /// <summary>Casts a skill if one is ready; else keeps the swords, and hearts when hurt, and spins the rest.</summary>
     public Play Decide()
     {
         var fighter = Fighter!;
         if (Tray.FirstOrDefault(die => fighter.CanLaunchSkill(die.SlotDiceIndex)) is { } charged) return TapSkill(charged.SlotDiceIndex);
 
         var isHurt = fighter.combatStats.CurrentHP < fighter.combatStats.TotalHP / 2;
-        foreach (var die in Tray.Where(die => !die.SlotDice.isSelected))
-            if (IsDeciding && (die.SlotDice.currentCombatAction is AttackCombatAction || isHurt && die.SlotDice.currentCombatAction is HealCombatAction))
-                TapDie(die.SlotDiceIndex);
+        foreach (var (index, die) in fighter.slotMachine.SlotDices.Index())
+            if (IsDeciding && !die.isSelected && (die.currentCombatAction, isHurt) is (AttackCombatAction, _) or (HealCombatAction, true))
+                TapDie(index);
         return IsDeciding ? Spin() : this;
     }
 
     /// <summary>Plays on, by <see cref="Decide"/> unless told otherwise, until that window is on top and at rest.</summary>
-    public Play FightUntil(WindowId window, Action? decide = null) => FightUntil(() => Showing == window && Windows.IsReady, decide, window.ToString());
+    public Play FightUntil(WindowId window, Action? decide = null) =>
+        FightUntil(() => Showing == window && Windows.IsReady, decide, window.ToString());
 
-    public Play FightUntil(Func<bool> goal, Action? decide = null, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(goal))] string what = "")
+    public Play FightUntil(Func<bool> goal, Action? decide = null, [CallerArgumentExpression(nameof(goal))] string what = "")
     {
         for (var decisions = 0; decisions < MostDecisions; decisions++)
         {

@@ -34,7 +34,8 @@ public static class Skirmish
         movementCost = 10,
         enemiesInLevel =
         [
-            .. enemies.Zip(Formations[enemies.Length], (name, place) => new EnemyInLevel { creature = Assets.Get<NpcCreature>(name), initialPositionIndex = place }),
+            .. enemies.Zip(Formations[enemies.Length], (name, place) =>
+                new EnemyInLevel { creature = Assets.Get<NpcCreature>(name), initialPositionIndex = place }),
         ],
     };
 }

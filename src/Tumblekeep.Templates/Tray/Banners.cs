@@ -43,7 +43,8 @@ public static class Banners
             .Scale("ribbon-gold", (0, 0.2f), (0.14f, 1.42f), (0.26f, 1.25f), (0.85f, 1.3f), (1, 1.5f))
             .Scale("fx-rays", (0, 0.2f), (0.25f, 1), (1, 1.15f)).Spin("fx-rays", -40)
             .Fade("", (0, 0), (0.08f, 1), (0.85f, 1), (1, 0));
-        return Message("BannerMessage", slam, Picture("fx-rays", 700, 700).Tinted(Palette.Gold.WithAlpha(0.7f)).Glowing(), Ribbon("Combo!", "ribbon-gold")).At(0, -130);
+        var rays = Picture("fx-rays", 700, 700).Tinted(Palette.Gold.WithAlpha(0.7f)).Glowing();
+        return Message("BannerMessage", slam, rays, Ribbon("Combo!", "ribbon-gold")).At(0, -130);
     }
 
     private static Node Message(string sound, Clip clip, params IEnumerable<Node> parts)
@@ -52,7 +53,10 @@ public static class Banners
             .State("Hidden", new Clip(0.1f).Fade("", (0, 0)))
             .State(MotivatorMessageController.ENTRY_TRIGGER, clip.Event<MotivatorMessageController>(1, shown => shown.AnimationCompleted()))
             .On(MotivatorMessageController.ENTRY_TRIGGER, "Hidden");
-        var banner = new MotivatorMessageController { animator = new Animator(states), messageSound = Assets.Get<AbstractAudioClip>(sound) };
+        var banner = new MotivatorMessageController
+        {
+            animator = new Animator(states), messageSound = Assets.Get<AbstractAudioClip>(sound),
+        };
         return Group("Banner", parts).Out<Text>(out banner.messageText).With(banner.animator, banner).Posed(Unseen);
     }
 

@@ -15,12 +15,15 @@ public static class DieModels
     /// <summary>Leans a table towards the camera, so that the face on top is read almost flat.</summary>
     public static Vector3 TableTilt => new(-76, 0, 0);
 
-    /// <summary>A rounded cube with a <see cref="Dice3DController"/>. It shows the face that points up, along its parent's y axis.</summary>
+    /// <summary>A rounded cube with a <see cref="Dice3DController"/>. It shows the face that points up its parent's y axis.</summary>
     public static Node Cube(float size)
     {
         var die = Tumbling(size);
         var mesh = Mesh.RoundedCube(size, size * Roundness);
-        die.meshRenderer = new MeshRenderer { Mesh = mesh, Texture = Sprite.Named("cube-summon"), OutlineWidth = size * 0.04f, OutlineColor = Palette.Ink };
+        die.meshRenderer = new MeshRenderer
+        {
+            Mesh = mesh, Texture = Sprite.Named("cube-summon"), OutlineWidth = size * 0.04f, OutlineColor = Palette.Ink,
+        };
         var cube = Group("Die", Group("Body").With(die.meshRenderer)).With(new RenderGroup(), die);
 
         var facingUp = Rotations.FromEuler(new Vector3(90, 0, 0));

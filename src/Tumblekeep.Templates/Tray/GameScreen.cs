@@ -21,9 +21,11 @@ public static class GameScreen
             SpinHint().Pin(Anchor.Bottom, 0, TrayHeight + 52).Out(out logic.spinHint),
             Gauge("Life", "life", 570, Palette.Life, Palette.Warning).Pin(Anchor.BottomLeft, 340, BarsY).Out(out logic.liveBarUiController),
             Logo("heart", "LifePulse").Pin(Anchor.BottomLeft, 64, BarsY).Out(out view.hpLogo).Out(out logic.hpUiTweenEffectController),
-            Gauge("Energy", "energy", 376, Color.White, Palette.Lilac).Pin(Anchor.BottomLeft, 878, BarsY).Out(out logic.energyBarUiController),
+            Gauge("Energy", "energy", 376, Color.White, Palette.Lilac).Pin(Anchor.BottomLeft, 878, BarsY)
+                .Out(out logic.energyBarUiController),
             Logo("energy", "EnergyPulse").Pin(Anchor.BottomLeft, 696, BarsY).Out(out view.energyLogo).Out(out logic.energyuiefController),
-            Group("Dice").With(new StackLayout()).Sized(5 * TrayDie.SlotSize.X, TrayDie.SlotSize.Y).Pivoted(Anchor.Bottom).Pin(Anchor.Bottom)
+            Group("Dice").With(new StackLayout()).Sized(5 * TrayDie.SlotSize.X, TrayDie.SlotSize.Y).Pivoted(Anchor.Bottom)
+                .Pin(Anchor.Bottom)
                 .Out(out view.diceLayout),
             Waves().Pin(Anchor.Top, 0, -72).Out(out logic.wavesUiController),
             IconButton("Pause", "icon-pause", logic.NavigateToPause, size: 112).Pin(Anchor.TopLeft, 78, -76),
@@ -43,7 +45,8 @@ public static class GameScreen
     private static Node ForcingButtons()
     {
         var (win, lose) = (new EditorForceWin(), new EditorForceLose());
-        return Row(24, TextButton("Force win", win.Click, "green", 300, 100), TextButton("Force loss", lose.Click, "red", 300, 100)).With(win, lose);
+        return Row(24, TextButton("Force win", win.Click, "green", 300, 100), TextButton("Force loss", lose.Click, "red", 300, 100))
+            .With(win, lose);
     }
 
     private static Node Slot() =>
@@ -53,7 +56,8 @@ public static class GameScreen
     {
         var bar = new ProgressBarUIController
         {
-            fastTweenDuration = 0.12f, fastTweenDelay = 0.02f, slowTweenDuration = 0.45f, slowTweenDelay = 0.12f, addColor = gain, removeColor = loss,
+            fastTweenDuration = 0.12f, fastTweenDelay = 0.02f, slowTweenDuration = 0.45f, slowTweenDelay = 0.12f,
+            addColor = gain, removeColor = loss,
         };
         return Picture("bar-track", width, 64).Named(name).Holding(
             Picture("bar-fill-preview").Stretched(left: UnderLogo).Out(out bar.backgroundBar),
@@ -63,7 +67,8 @@ public static class GameScreen
 
     private static Node Logo(string icon, string puff) => Icon(icon, 92).With(new UITweenEffectController
     {
-        duration = 0.32f, scale = new Vector3(1.45f), animationCurve = new Curve((0, 0), (0.3f, 1), (1, 0)), particleTemplate = Template.Named(puff),
+        duration = 0.32f, scale = new Vector3(1.45f), animationCurve = new Curve((0, 0), (0.3f, 1), (1, 0)),
+        particleTemplate = Template.Named(puff),
     });
 
     private static Node SpinHint()
@@ -86,7 +91,8 @@ public static class GameScreen
         void Show(string state, string[] without)
         {
             var beckoning = new Clip(1.2f, loops: true).MoveY("icon-swipe-up", (0, -2), (0.5f, 8), (1, -2));
-            states.State(state, without.Aggregate(beckoning, (clip, part) => clip.Fade(part, (0, 0)))).On(state, StateGraph.Any, fade: 0.14f);
+            states.State(state, without.Aggregate(beckoning, (clip, part) => clip.Fade(part, (0, 0))))
+                .On(state, StateGraph.Any, fade: 0.14f);
         }
     }
 
@@ -102,12 +108,14 @@ public static class GameScreen
     {
         var states = new StateGraph(WaveUIController.DESACTIVE_TRIGGER)
             .State(WaveUIController.DESACTIVE_TRIGGER, new Clip(0.1f).Fade("wave-active", (0, 0)).Fade("wave-cleared", (0, 0)))
-            .State(WaveUIController.ACTIVE_TRIGGER, new Clip(1.4f, loops: true).Fade("wave-cleared", (0, 0)).Scale("", (0, 1.12f), (0.5f, 1.26f), (1, 1.12f)))
+            .State(WaveUIController.ACTIVE_TRIGGER, new Clip(1.4f, loops: true)
+                .Fade("wave-cleared", (0, 0)).Scale("", (0, 1.12f), (0.5f, 1.26f), (1, 1.12f)))
             .State(WaveUIController.COMPLETE_TRIGGER, new Clip(0.1f).Fade("wave-active", (0, 0)))
             .On(WaveUIController.DESACTIVE_TRIGGER, StateGraph.Any)
             .On(WaveUIController.ACTIVE_TRIGGER, StateGraph.Any, fade: 0.3f)
             .On(WaveUIController.COMPLETE_TRIGGER, StateGraph.Any, fade: 0.3f);
         var counter = new WaveUIController { animator = new Animator(states) };
-        return Group("Wave", Icon("wave-ahead", 56), Icon("wave-active", 56), Icon("wave-cleared", 56)).Sized(52, 52).With(counter.animator, counter);
+        return Group("Wave", Icon("wave-ahead", 56), Icon("wave-active", 56), Icon("wave-cleared", 56)).Sized(52, 52)
+            .With(counter.animator, counter);
     }
 }

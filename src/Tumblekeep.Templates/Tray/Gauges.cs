@@ -17,7 +17,9 @@ public static class Gauges
             scaleFont = 0.66f,
             baseDistanceBetweenDigits = DigitOverlap,
         };
-        return Group("Life bar", Group("Bar").Out(out life.spriteBarTransform), Group("Number").At(-4, 0).Out(out life.spriteNumberTransform))
+        return Group("Life bar",
+            Group("Bar").Out(out life.spriteBarTransform),
+            Group("Number").At(-4, 0).Out(out life.spriteNumberTransform))
             .With(new RenderGroup(), life);
     }
 

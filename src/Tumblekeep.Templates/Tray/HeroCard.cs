@@ -26,11 +26,13 @@ public static class HeroCard
     }
 
     private static Node Mark(string name, float turn, Color color) => Icon("badge", 72).Named(name).At(70, 100).Hidden()
-        .Holding(Icon("icon-up", 58).Tinted(color).Turned(turn).Playing(new Clip(0.9f, loops: true).MoveY("", (0, -3), (0.5f, 5), (1, -3))));
+        .Holding(Icon("icon-up", 58).Tinted(color).Turned(turn)
+            .Playing(new Clip(0.9f, loops: true).MoveY("", (0, -3), (0.5f, 5), (1, -3))));
 
     private static StateGraph ButtonStates() => new StateGraph(CardRenderer.NONUSABLE_TRIGGER)
         .State(CardRenderer.NONUSABLE_TRIGGER, new Clip(0.1f).Tint("Face", (0, new Color(0.52f, 0.42f, 0.8f))).Fade("Shine", (0, 0)))
-        .State(CardRenderer.IDLE_TRIGGER, new Clip(1.3f, loops: true).Fade("Shine", (0, 0.2f), (0.5f, 0.85f), (1, 0.2f)).Scale("Face", (0, 1), (0.5f, 1.04f), (1, 1)))
+        .State(CardRenderer.IDLE_TRIGGER, new Clip(1.3f, loops: true)
+            .Fade("Shine", (0, 0.2f), (0.5f, 0.85f), (1, 0.2f)).Scale("Face", (0, 1), (0.5f, 1.04f), (1, 1)))
         .State(CardRenderer.PULSATE_TRIGGER, new Clip(0.25f).Scale("", (0, 0.9f), (0.4f, 1.25f), (1, 1))
             .Event<CardRenderer>(1, card => card.UpdateSkillCounter()))
         .On(CardRenderer.PULSATE_TRIGGER, StateGraph.Any)

@@ -40,7 +40,8 @@ public static class TrayDie
             CriticalBadge().At(0, DieY - 56).Out(out die.criticalBadge),
             Area("Die area", 212, 280, longPress: 1).At(0, 132).Out(out die.diceInput),
             Area("Portrait area", 200, 180, longPress: 0.7f).At(0, CardY + 40).Out(out die.portraitInput),
-            Area("Skill area", 200, 84, longPress: 0.7f).At(0, CardY - 92).Out(out die.powerUpInput).Out(out die.skillActivationParticleTransform),
+            Area("Skill area", 200, 84, longPress: 0.7f).At(0, CardY - 92).Out(out die.powerUpInput)
+                .Out(out die.skillActivationParticleTransform),
             Area("Swipe area", 2 * Screen.Width, SlotSize.Y, longPress: 1).Out(out die.swipeInput)).With(new RenderGroup());
         column.SeenBy = camera;
         (die.dice3DController.shadowTransform, die.dice3DController.shadowGrow) = (shadow, new Vector3(-0.0007f));
@@ -54,7 +55,10 @@ public static class TrayDie
     private static Node Table()
     {
         var cube = DieModels.Cube(DieSize);
-        var halo = new MeshRenderer { Mesh = cube.Require<Dice3DController>().meshRenderer.Mesh, OutlineWidth = 14, OutlineColor = Color.Hex(0xfff2ad) };
+        var halo = new MeshRenderer
+        {
+            Mesh = cube.Require<Dice3DController>().meshRenderer.Mesh, OutlineWidth = 14, OutlineColor = Color.Hex(0xfff2ad),
+        };
         cube.AddChild(Group("Halo").With(halo)).SiblingIndex = 0;
         return new Node("Table") { LocalEulerAngles = DieModels.TableTilt }.Holding(cube);
     }

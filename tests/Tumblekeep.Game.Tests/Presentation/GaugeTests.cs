@@ -59,5 +59,6 @@ public sealed class GaugeTests : IDisposable
         return life;
     }
 
-    private static string Digits(BarLife life) => string.Concat(life.Number!.Node.GetAllInChildren<SpriteRenderer>().Select(digit => digit.Sprite!.Name[^1]));
+    private static string Digits(BarLife life) =>
+        string.Concat(life.Number!.Node.GetAllInChildren<SpriteRenderer>().Select(digit => digit.Sprite!.Name[^1]));
 }

@@ -22,8 +22,9 @@ public class TrayTests
 
         game.FightUntil(() => CombatManager.Instance.IsOver, () =>
         {
-            var (fighter, stats) = (Play.Fighter!, Play.Fighter!.combatStats);
-            Assert.Equal($"{Math.Max(stats.CurrentHP.Rounded(), 1)}/{stats.TotalHP.Rounded()}", Display.liveBarUiController.barCounterText.Value);
+            var stats = Play.Fighter!.combatStats;
+            var life = $"{Math.Max(stats.CurrentHP.Rounded(), 1)}/{stats.TotalHP.Rounded()}";
+            Assert.Equal(life, Display.liveBarUiController.barCounterText.Value);
             Assert.Equal(stats.CurrentENR, Display.energyBarUiController.CurrentValue);
             Assert.All(Play.Tray, die => Assert.Same(die.SlotDice.currentCombatAction, die.GetDice3DController.ShownAction));
 

@@ -27,7 +27,8 @@ public sealed class MotivatorCharactersRenderer : Component
         var fromRight = Rng.Cosmetic.Value >= 0.5f;
         Steps.Together(heroes, (hero, slidIn) =>
         {
-            characterTemplate!.Instantiate<MotivatorCharacterController>(bannerParent).ShowCharacterMotivator(hero, fromRight, height, slidIn);
+            characterTemplate!.Instantiate<MotivatorCharacterController>(bannerParent)
+                .ShowCharacterMotivator(hero, fromRight, height, slidIn);
             fromRight = !fromRight;
         }, () => animator.SetTrigger(EXIT_TRIGGER));
     }

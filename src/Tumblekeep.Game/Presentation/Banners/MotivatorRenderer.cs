@@ -12,7 +12,8 @@ public sealed class MotivatorRenderer : Component
         CombatManager.Instance.beforeEnemyResolutionWedge.AddWedge(ShowEnemyTurnMotivator);
     }
 
-    public void ShowPlayerTurnMotivator(Action isDoneCallback, object?[] arguments) => motivatorMessageRenderer.ShowPlayerTurnMotivator(isDoneCallback);
+    public void ShowPlayerTurnMotivator(Action isDoneCallback, object?[] arguments) =>
+        motivatorMessageRenderer.ShowPlayerTurnMotivator(isDoneCallback);
 
     public void ShowEnemyTurnMotivator(Action isDoneCallback, object?[] arguments)
     {

@@ -72,7 +72,8 @@ public sealed partial class SlotDiceRenderer
     {
         if (!IsDeciding || !playerCombatCreature.CanLaunchSkill(SlotDiceIndex)) return;
         cardRenderer.SetPowerUpButtonPulsate();
-        CombatRenderer.Instance.VisualEffectsManager.SpawnInCameraEffectParticle(skillActivationParticle, skillActivationParticleTransform, Camera);
+        CombatRenderer.Instance.VisualEffectsManager
+            .SpawnInCameraEffectParticle(skillActivationParticle, skillActivationParticleTransform, Camera);
         playerCombatCreature.SelectActiveSkill(SlotDiceIndex, 0, null);
     }
 

@@ -8,7 +8,8 @@ public sealed partial class SlotDiceRenderer
 
     public void SpawnDiceEffects(Template? particle, Action? callback) => Spawn(ref currentDiceEffect, particle, DiceTransform, callback);
 
-    public void SpawnSpriteEffects(Template? particle) => Spawn(ref currentSpriteEffect, particle, dice3DController.CurrentParticleTransform, null);
+    public void SpawnSpriteEffects(Template? particle) =>
+        Spawn(ref currentSpriteEffect, particle, dice3DController.CurrentParticleTransform, null);
 
     public void RemoveDiceEffects() => Hide(currentDiceEffect);
 

@@ -35,7 +35,8 @@ public sealed partial class SlotDiceRenderer : Component, IStep
 
     public void Init(AbstractCombatCreature playerCombatCreature, int slotDiceIndex, SlotDice slotDice, Node rectTransform)
     {
-        (this.playerCombatCreature, SlotDiceIndex, SlotDice, cameraRectTransform) = (playerCombatCreature, slotDiceIndex, slotDice, rectTransform);
+        (this.playerCombatCreature, cameraRectTransform) = (playerCombatCreature, rectTransform);
+        (SlotDiceIndex, SlotDice) = (slotDiceIndex, slotDice);
         diceCamera.Node.Name += $" {slotDiceIndex}";
         BindGestures();
 
@@ -73,7 +74,8 @@ public sealed partial class SlotDiceRenderer : Component, IStep
 
     public void CriticalBadgeShown() => Report(ref badgeShownCallback);
 
-    public void UpdateInfoTextWithTween(string prefix, float currentValue, Action? action) => infoText.UpdateCounter(prefix, currentValue, action);
+    public void UpdateInfoTextWithTween(string prefix, float currentValue, Action? action) =>
+        infoText.UpdateCounter(prefix, currentValue, action);
 
     public void AddValueInfoTextWithTween(string prefix, float addValue, Action? action) => infoText.AddValue(prefix, addValue, action);
 

@@ -14,7 +14,7 @@ public sealed partial class GameWindowLogic : IStep
 
     private CombatCreatureStats Stats => playerCombatCreature!.combatStats;
 
-    /// <summary>Passives and statuses change the stats without a step of their own here, and the player must decide on true numbers.</summary>
+    /// <summary>Passives and statuses change the stats without a step of their own, and the player must decide on true numbers.</summary>
     public void Step()
     {
         var wasAtRest = isAtRest;
@@ -23,7 +23,8 @@ public sealed partial class GameWindowLogic : IStep
 
         // The total is dear to compute, and changes only with a cast or between rounds.
         var totalLife = wasAtRest ? liveBarUiController.TotalValue : Stats.TotalHP;
-        if (liveBarUiController.TotalValue != totalLife || liveBarUiController.CurrentValue != Math.Min(Stats.CurrentHP, totalLife)) UpdateLife();
+        if (liveBarUiController.TotalValue != totalLife || liveBarUiController.CurrentValue != Math.Min(Stats.CurrentHP, totalLife))
+            UpdateLife();
         if (energyBarUiController.CurrentValue != Math.Min(Stats.CurrentENR, energyBarUiController.TotalValue)) UpdateEnergy();
         else if (!wasAtRest) UpdateEnergyRelatedVisual();
     }
@@ -82,7 +83,8 @@ public sealed partial class GameWindowLogic : IStep
     }
 
     // A bar that has already caught up with a gain must not count it again.
-    private static void Raise(ProgressBarUIController bar, float amount, float realValue) => bar.AddValue(Math.Min(amount, realValue - bar.CurrentValue));
+    private static void Raise(ProgressBarUIController bar, float amount, float realValue) =>
+        bar.AddValue(Math.Min(amount, realValue - bar.CurrentValue));
 
     private void ShowCounter(Template counter, float value) => CombatRenderer.Instance.VisualEffectsManager.SpawnCounterEffect(
         counter, playerCombatCreature!.iVisualCreature.overTheTopTransform, CombatRenderer.Instance.CombatCamera, Camera, value, null);

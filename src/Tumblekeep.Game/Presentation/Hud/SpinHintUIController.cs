@@ -30,7 +30,8 @@ public sealed class SpinHintUIController : Component, IStep
     protected override void OnEnable() => shownState = HIDDEN;
 
     private static string StateFor(AbstractCombatCreature? player) =>
-        !player.IsAlive() || player is not { IsPlanning: true, IsReady: false, combatAI.isAuto: false, slotMachine.CurrentSpin: > 0 } ? HIDDEN
+        !player.IsAlive() || player is not { IsPlanning: true, IsReady: false, combatAI.isAuto: false } ? HIDDEN
+        : player.slotMachine.CurrentSpin == 0 ? HIDDEN
         : player.IsLastSpin ? LAST
         : player.IsThinking && !player.slotMachine.SlotDices.Exists(static die => die.isSelected) ? KEEP
         : SPIN;

@@ -6,7 +6,8 @@ public abstract class AbstractDiceStep : AbstractCombatCreatureEffectRenderer
     protected List<CombatActionDiceResult> GroupResults => combatCreatureRenderer.CurrentCombatActionRenderGroup?.actions ?? [];
 
     /// <summary>The result that the iteration has reached; empty outside one.</summary>
-    protected List<CombatActionDiceResult> CurrentResult => combatCreatureRenderer.CurrentCombatActionDiceResult is { } current ? [current] : [];
+    protected List<CombatActionDiceResult> CurrentResult =>
+        combatCreatureRenderer.CurrentCombatActionDiceResult is { } current ? [current] : [];
 
     /// <summary>Starts a part for each item, and moves on when all have reported.</summary>
     protected void Await<T>(IReadOnlyList<T> items, Action<T, Action> start) => Steps.Together(items, start, GoToNextState);

@@ -18,8 +18,8 @@ public abstract class AbstractComboStep : AbstractPlayerStep
 /// <summary>Lights up the dice of the combo.</summary>
 public sealed class HighlightComboDices : AbstractComboStep
 {
-    protected override void Show(PlayerCombatCreatureRenderer player, ComboBonus combo) =>
-        ForComboDice(player, combo, (die, lit) => die.SpawnDiceEffects(die.SlotDice.currentCombatAction?.visual.comboHighlightParticles, lit));
+    protected override void Show(PlayerCombatCreatureRenderer player, ComboBonus combo) => ForComboDice(player, combo, (die, lit) =>
+        die.SpawnDiceEffects(die.SlotDice.currentCombatAction?.visual.comboHighlightParticles, lit));
 }
 
 /// <summary>Counts the dice's numbers up to what the combo makes of them.</summary>

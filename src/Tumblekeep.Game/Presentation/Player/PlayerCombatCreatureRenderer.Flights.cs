@@ -9,7 +9,8 @@ public sealed partial class PlayerCombatCreatureRenderer
     public AbstractAudioClip? empowerParticleAudioClip;
 
     /// <summary>The die whose action is being shown, provided that it aims at something that can be seen.</summary>
-    private CombatActionDiceResult? Acting => CurrentCombatActionDiceResult is { result.target.iVisualCreature: not null } current ? current : null;
+    private CombatActionDiceResult? Acting =>
+        CurrentCombatActionDiceResult is { result.target.iVisualCreature: not null } current ? current : null;
 
     public override void DoVisualAttack(Action isDone, object?[] arguments)
     {
@@ -73,7 +74,8 @@ public sealed partial class PlayerCombatCreatureRenderer
         var receivers = slotDiceRenderers.FindAll(die => die.SlotDice.currentCombatAction != result.combatAction);
         Steps.Together(receivers, (receiver, arrived) => Fly(flight, acting, receiver.DiceTransform, receiver.Camera, () =>
         {
-            if (result.empowerment.TryGetValue(receiver.SlotDiceIndex, out var share)) receiver.AddValueInfoTextWithTween("+", share, arrived);
+            var isFed = result.empowerment.TryGetValue(receiver.SlotDiceIndex, out var share);
+            if (isFed) receiver.AddValueInfoTextWithTween("+", share, arrived);
             else arrived();
         }), isDone);
     }
@@ -118,7 +120,8 @@ public sealed partial class PlayerCombatCreatureRenderer
     private void Fly(Template flight, CombatActionDiceResult from, Node to, Camera seenBy, Action arrived)
     {
         var die = slotDiceRenderers[from.Index];
-        CombatRenderer.Instance.VisualEffectsManager.SpawnInCameraEffectParticle(flight, die.DiceTransform, die.Camera, to, seenBy, arrived);
+        CombatRenderer.Instance.VisualEffectsManager
+            .SpawnInCameraEffectParticle(flight, die.DiceTransform, die.Camera, to, seenBy, arrived);
     }
 
     private static void SpawnHit(CombatActionResult? result, Func<DiceVisual, Template?> effectOf)
