@@ -13,14 +13,8 @@ public static class SafeFile
     /// <summary>Writes the text as UTF-8 beside the file, flushes it to disk, and only then renames it over the file.</summary>
     public static void Replace(string path, string text)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-        {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
+        WriteBeside(path, text);
+        MoveIntoPlace(path);
     }
 
     /// <summary>Whether the text names a file inside a folder and cannot lead out of it.</summary>
@@ -29,4 +23,14 @@ public static class SafeFile
 
     /// <summary>Whether the exception is the file system saying no, as opposed to a bug.</summary>
     public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    internal static void WriteBeside(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var stream = new FileStream(path + TemporarySuffix, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Write(Encoding.UTF8.GetBytes(text));
+        stream.Flush(flushToDisk: true);
+    }
+
+    internal static void MoveIntoPlace(string path) => File.Move(path + TemporarySuffix, path, overwrite: true);
 }

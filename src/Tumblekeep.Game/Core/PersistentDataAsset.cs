@@ -14,17 +14,22 @@ public abstract class PersistentDataAsset : DataAsset
 
     public abstract string GenerateID();
 
+    /// <param name="batch">Takes the write, so that it happens together with others. Without one the file is written now.</param>
     /// <returns>False when the identifier cannot name a file.</returns>
     /// <exception cref="IOException">The write failed; the old file is whole.</exception>
-    public bool SaveToFile()
+    public bool SaveToFile(FileBatch? batch = null)
     {
         if (PathOf(id) is not { } path) return false;
         var text = SaveJson.Write(this);
         if (onDisk == (path, text) && File.Exists(path)) return true;
 
-        SafeFile.Replace(path, text);
-        onDisk = (path, text);
-        Debugger.LogInfo($"Persistent data asset {id} saved to file.");
+        var writes = batch ?? new FileBatch(VEXManager.JSON_PERSISTENT_FULL_PATH);
+        writes.Add(Path.GetFileName(path), text, onWritten: () =>
+        {
+            onDisk = (path, text);
+            Debugger.LogInfo($"Persistent data asset {id} saved to file.");
+        });
+        if (batch == null) writes.Commit();
         return true;
     }
 

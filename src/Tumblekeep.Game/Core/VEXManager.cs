@@ -69,6 +69,12 @@ public sealed class VEXManager : PersistentSingleton<VEXManager>
 
     public void Play(string name) => World.Current.Audio.Post(name, Node);
 
+    protected override void OnQuit()
+    {
+        savedDataManager.RetryFailedSave();
+        base.OnQuit();
+    }
+
     private static void CheckDebug() => Debug.enableDebug = enableDebug = false;
 
     private IEnumerator InitAsyncVEXManager()

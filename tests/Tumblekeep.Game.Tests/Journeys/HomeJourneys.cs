@@ -67,6 +67,11 @@ public sealed class HomeJourneys
         var (energy, levels) = (Balance("Energy").MaxValue, Setting.Current.experiencePerLevel);
         Assert.Superset(new HashSet<string> { "9876543", "1234567", $"{energy}/{energy}", "2", $"1/{levels[2] - levels[1]}" }, game.Texts().ToHashSet());
         Assert.DoesNotContain(game.World.FindAll<Text>(), text => text.Overflows);
+
+        // Recovery goes on up to the level's own maximum, however high that has grown.
+        Balance("Energy").MaxValue = Setting.Current.maxEnergyToRecover + 5;
+        Balance("Energy").SetAmount(Setting.Current.maxEnergyToRecover + 4);
+        game.Until(() => game.Texts().Any(text => text.StartsWith("More in")), seconds: 1.1f);
     }
 
     [Fact]

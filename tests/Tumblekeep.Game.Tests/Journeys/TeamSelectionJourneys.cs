@@ -47,6 +47,26 @@ public sealed class TeamSelectionJourneys
     }
 
     [Fact]
+    public void Closing_the_game_between_paying_and_the_fight_costs_nothing()
+    {
+        using var game = AtTeamSelection(Saves.AfterFirstLevel);
+        var energy = Balance("Energy").amount;
+        game.Tap("Play").Until(() => Balance("Energy").amount < energy).Restart().Until(WindowId.Home);
+        Assert.Equal(energy, Balance("Energy").amount);
+    }
+
+    [Fact]
+    public void A_level_chosen_by_a_tutorial_shows_the_rewards_of_its_own_record()
+    {
+        using var game = Play.From(Saves.AfterFirstLevel).Tap("Campaign").Until(WindowId.CampaignMap);
+        var level = Setting.Current.campaingMaps[1].mapNodes[0].level;
+        new NodeFakeClick { levelToOverride = level, windowIdToOverride = WindowId.PrelevelPopup }.DoFake();
+
+        var shown = game.Until(WindowId.PrelevelPopup).World.Find<PrelevelPopupWindowViewConfigurator>()!.displayRewardsUiController;
+        Assert.Contains(shown.economyItemAmountUiControllers[0].EconomyItemAmount, level.rewards);
+    }
+
+    [Fact]
     public void Coming_back_doubles_no_card_and_details_open_on_the_leader()
     {
         using var game = AtTeamSelection(Saves.AfterFirstLevel);

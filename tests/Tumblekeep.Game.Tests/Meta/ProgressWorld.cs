@@ -36,19 +36,6 @@ internal sealed class ProgressWorld : TestWorld
         File.WriteAllText(path, json.ToJsonString());
     }
 
-    /// <summary>The parameters of every recorded event of that name, oldest first.</summary>
-    public List<JsonObject> Events(string name)
-    {
-        var path = Path.Combine(DataFolder, "Analytics", "events.jsonl");
-        if (!File.Exists(path)) return [];
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return
-        [
-            .. reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonNode.Parse(line)!)
-                .Where(line => (string)line["name"]! == name).Select(line => line["params"]!.AsObject()),
-        ];
-    }
-
     private void Start()
     {
         Root.Init();

@@ -193,16 +193,10 @@ public sealed class SavedGameTests : IDisposable
     [InlineData(1, false)]
     [InlineData(2, false)]
     [InlineData(0, true)]
-    [InlineData(1, true)]
     [InlineData(2, true)]
-    public void A_save_that_stops_at_any_file_leaves_a_game_that_loads(int stoppedAt, bool thenRecovers)
+    public void A_save_that_cannot_write_one_file_changes_none_until_a_later_save(int stoppedAt, bool thenRecovers)
     {
-        game.ExpectsErrors = true;
-        var coins = Balance("Coins").amount;
-        game.Saved.PoolDices[0].level++;
-        game.Saved.AddDiceToPartySavegame(game.Saved.PoolDices[1]);
-        Give("Coins", 7);
-        string[] files = [game.FileOf(game.Saved.PoolDices[0].id), game.FileOf(game.Saved.PoolDices[^1].id), game.SaveFile];
+        var (before, after, files) = ChangeThreeFiles();
         var obstacle = Directory.CreateDirectory(files[stoppedAt] + SafeFile.TemporarySuffix);
         var warnings = 0;
         game.Root.savedDataManager.OnSaveFailed += () => warnings++;
@@ -210,15 +204,55 @@ public sealed class SavedGameTests : IDisposable
         Assert.False(game.Root.savedDataManager.Save());
         Assert.Equal((1, 1), (warnings, game.TakeErrors().Count));
 
-        // What a crash leaves behind: the temporary file, half written.
-        obstacle.Delete();
-        File.WriteAllText(obstacle.FullName, "{\"id\":");
-        if (thenRecovers) Assert.True(game.Root.savedDataManager.Save());
-        game.Restart();
+        if (thenRecovers)
+        {
+            LeaveHalfWritten();
+            Assert.True(game.Root.savedDataManager.Save());
+        }
 
+        game.Restart(thenRecovers ? null : LeaveHalfWritten);
         Assert.Empty(game.TakeErrors());
-        Assert.Equal(thenRecovers ? (4, coins + 7) : (3, coins), (game.Saved.PoolDices.Count, Balance("Coins").amount));
-        Assert.Equal(thenRecovers || stoppedAt > 0 ? 2 : 1, game.Saved.PoolDices[0].level);
+        Assert.Equal(thenRecovers ? after : before, Progress());
+
+        void LeaveHalfWritten()
+        {
+            game.TakeErrors();
+            obstacle.Delete();
+            File.WriteAllText(obstacle.FullName, "{\"id\":");
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_save_stopped_between_its_renames_is_finished_by_the_next_start(int stoppedAt)
+    {
+        var (_, after, files) = ChangeThreeFiles();
+        File.Delete(files[stoppedAt]);
+        var obstacle = Directory.CreateDirectory(files[stoppedAt]);
+        Assert.False(game.Root.savedDataManager.Save());
+
+        game.Restart(() =>
+        {
+            game.TakeErrors();
+            obstacle.Delete();
+        });
+        Assert.Empty(game.TakeErrors());
+        Assert.Equal(after, Progress());
+    }
+
+    [Fact]
+    public void A_failed_save_is_tried_once_more_when_the_game_closes()
+    {
+        var (_, after, _) = ChangeThreeFiles();
+        var obstacle = Directory.CreateDirectory(game.SaveFile + SafeFile.TemporarySuffix);
+        Assert.False(game.Root.savedDataManager.Save());
+        game.TakeErrors();
+
+        obstacle.Delete();
+        game.Restart();
+        Assert.Equal(after, Progress());
     }
 
     [Fact]
@@ -232,5 +266,18 @@ public sealed class SavedGameTests : IDisposable
 
         Assert.Equal(77, Balance("Coins").amount);
         Assert.Equal(game.Root.economyManager.initialData.Select(entry => entry.item), game.Saved.economyInventory.itemsAmounts.Select(entry => entry.item));
+    }
+
+    private string Progress() => $"{Balance("Coins").amount} coins, levels {string.Join(' ', game.Saved.PoolDices.Select(hero => hero.level))}";
+
+    /// <summary>Buys a level and adds a hero without saving. The files come in the order in which a save replaces them.</summary>
+    private (string Before, string After, string[] Files) ChangeThreeFiles()
+    {
+        game.ExpectsErrors = true;
+        var before = Progress();
+        Balance("Coins").RemoveAmount(7);
+        game.Saved.PoolDices[0].level++;
+        game.Saved.AddDiceToPartySavegame(game.Saved.PoolDices[1]);
+        return (before, Progress(), [game.FileOf(game.Saved.PoolDices[0].id), game.FileOf(game.Saved.PoolDices[^1].id), game.SaveFile]);
     }
 }

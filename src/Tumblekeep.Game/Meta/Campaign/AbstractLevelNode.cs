@@ -10,10 +10,13 @@ public abstract class AbstractLevelNode : DataAsset
     /// <summary>The first-win reward that the node advertises with a badge.</summary>
     public EconomyItem? rewardToShowInMap;
 
+    /// <summary>The widget last built from this node.</summary>
+    public INodeMap? nodeMap { get; private set; }
+
     /// <summary>Builds the node's widget on its map.</summary>
     public virtual void Init(Template inodeMap, ICampaingMap iCampaingMap, int mapIndex, int nodeIndex)
     {
-        var nodeMap = inodeMap.Instantiate<INodeMap>();
+        nodeMap = inodeMap.Instantiate<INodeMap>();
         nodeMap.go.Name = $"Node [{mapIndex},{nodeIndex}]";
         nodeMap.SetLevelNode(this, mapIndex, nodeIndex);
         iCampaingMap.SetNodeIn(nodeMap, position);

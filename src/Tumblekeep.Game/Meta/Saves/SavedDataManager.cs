@@ -11,6 +11,8 @@ public sealed class SavedDataManager : Component
     public List<DiceLevels> firstTimePool = [];
     public Savegame savegame = new();
 
+    private bool hasLastSaveFailed;
+
     /// <summary>Raised by every save that fails. Progress is still in memory, and the next save writes all of it.</summary>
     public event Action? OnSaveFailed;
 
@@ -52,21 +54,32 @@ public sealed class SavedDataManager : Component
         if (LoadFault != null) return false;
         try
         {
-            // Heroes first: the saved game must never list one whose file is not there yet.
-            savegame.SavePoolDicesToDisk();
+            // One batch, or a hero could keep a level or a piece of gear that the inventory never gave up.
+            // Heroes go first: the saved game must never list one whose file is not there yet.
+            var batch = new FileBatch(VEXManager.JSON_PERSISTENT_FULL_PATH);
+            savegame.SavePoolDicesToDisk(batch);
             savegame.LastTimeSavedDateTime = Time.UtcNow;
             savegame.currentMissionData = VEXManager.Instance.missionManager.CurrentMissionPack.GetDataToSave();
-            SafeFile.Replace(FilePath, SaveJson.Write(savegame));
+            batch.Add(SAVEGAME_KEY, SaveJson.Write(savegame));
+            batch.Commit();
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {
             PlatformLog.Write(LogLevel.Error, $"The game could not be saved: {exception.Message}");
+            hasLastSaveFailed = true;
             OnSaveFailed?.Invoke();
             return false;
         }
 
+        hasLastSaveFailed = false;
         Trace("Data Saved");
         return true;
+    }
+
+    /// <summary>For when the game closes, and there will be no next save to make up for a failed one.</summary>
+    public void RetryFailedSave()
+    {
+        if (hasLastSaveFailed) Save();
     }
 
     private void SetFirstRunData()
@@ -80,6 +93,7 @@ public sealed class SavedDataManager : Component
     {
         try
         {
+            FileBatch.Finish(VEXManager.JSON_PERSISTENT_FULL_PATH);
             SaveJson.Apply(File.ReadAllText(FilePath), savegame);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)

@@ -45,10 +45,10 @@ public sealed partial class Savegame
         PlayerCreature.AddToParty(hero, insertInFirstNull: false);
     }
 
-    public void SavePoolDicesToDisk()
+    public void SavePoolDicesToDisk(FileBatch batch)
     {
         foreach (var hero in PoolDices)
-            if (!hero.SaveToFile())
+            if (!hero.SaveToFile(batch))
                 throw new IOException($"The hero '{hero.id}' cannot have a file.");
     }
 

@@ -4,6 +4,14 @@ namespace Tumblekeep.Game.Tutorial;
 public abstract class AbstractFakeClick : DataAsset
 {
     public abstract void DoFake();
+
+    /// <summary>Chooses a level as a tap on its node does. Its place on the map decides whether a win pays the first rewards.</summary>
+    protected static void Choose(AbstractLevel level)
+    {
+        var board = BlackBoard.Instance;
+        (board.level, board.menuWindowId) = (level, WindowId.CampaignMap);
+        Setting.Current.GetMapLevelIndex(level, out board.mapIndex, out board.levelIndex);
+    }
 }
 
 public sealed class NoneFakeClick : AbstractFakeClick
@@ -19,7 +27,7 @@ public sealed class NodeFakeClick : AbstractFakeClick
 
     public override void DoFake()
     {
-        (BlackBoard.Instance.level, BlackBoard.Instance.menuWindowId) = (levelToOverride, WindowId.CampaignMap);
+        Choose(levelToOverride);
         WindowManager.Instance.NavigateTo(windowIdToOverride);
     }
 }
@@ -32,18 +40,9 @@ public sealed class GameFakeClick : AbstractFakeClick
 
     public override void DoFake()
     {
-        var board = BlackBoard.Instance;
-        (board.level, board.overridedPlayerCreature, board.menuWindowId) = (levelToOverride, overridedPlayerCreature, WindowId.CampaignMap);
-        foreach (var price in levelToOverride.requisites)
-            price.Pay();
-        GoToGame();
-    }
-
-    private static void GoToGame()
-    {
-        AnalyticManager.Event<MissionOpenedEvent>().SendForChosenLevel();
-        Savegame.Current.PlayerCreature.DeleteNullsMembersFromParty();
-        WindowManager.Instance.NavigateToWithLoading(WindowId.Game, WindowId.LoadingPopup, LoadManager.GamePayload());
+        Choose(levelToOverride);
+        BlackBoard.Instance.overridedPlayerCreature = overridedPlayerCreature;
+        TeamSelectionWindowLogic.GoToGame();
     }
 }
 

@@ -18,9 +18,8 @@ public sealed class EnergyCountdownUIController : Component
     public void UpdateCountdown(TimeSpan remainingTime)
     {
         text.Value = string.Format(CultureInfo.InvariantCulture, timeSpanFormat, (int)remainingTime.TotalMinutes, remainingTime.Seconds);
-        var settings = Setting.Current;
-        whileRecovering?.Active = settings.energyItem.GetItemAmount(settings.energyItem) is { } energy
-            && energy.amount < Math.Min(energy.MaxValue, settings.maxEnergyToRecover);
+        var item = Setting.Current.energyItem;
+        whileRecovering?.Active = item.GetItemAmount(item) is { } energy && energy.amount < energy.MaxValue;
     }
 
     protected override void OnEnable()

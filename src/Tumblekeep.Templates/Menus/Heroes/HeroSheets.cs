@@ -6,15 +6,13 @@ internal static class HeroSheets
     public const float Width = 920;
 
     /// <summary>A panel that only shows: name, stats, faces and skills.</summary>
-    public static Node ReadOnly(HeroSheetConfigurator view, string ribbon = "ribbon") => Panel(1050, 1350,
-        Name(view, ribbon).Pin(Anchor.Top, 0, -24),
+    public static Node ReadOnly(HeroSheetConfigurator view, out Text name, string ribbon = "ribbon") => Panel(1050, 1350,
+        Ribbon("", ribbon).Out(out name).Pin(Anchor.Top, 0, -24),
         Stats(view, "StatCard").At(0, 290),
         Heading("Die faces", Width).At(0, -70),
         Faces(view, values: null).At(0, -175),
         Heading("Skills", Width).At(0, -290),
         Skills(view).At(0, -460));
-
-    public static Node Name(HeroSheetConfigurator view, string ribbon = "ribbon") => Ribbon("", ribbon).Out(out view.characterName);
 
     public static Node Stats(HeroSheetConfigurator view, string template)
     {

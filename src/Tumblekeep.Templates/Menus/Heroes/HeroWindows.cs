@@ -39,7 +39,7 @@ internal static class HeroWindows
             Panel(1050, 1770).At(0, -65),
             Purse().At(-66, 900),
             Group("Corner", CloseButton(logic.Back)).At(500, 926),
-            HeroSheets.Name(view).At(0, 770),
+            Ribbon("").Out(out view.name).At(0, 770),
             IconButton("Previous", "icon-left", logic.PreviousCharacter, "blue", 108, "PageTurn").At(-420, 764),
             IconButton("Next", "icon-right", logic.NextCharacter, "blue", 108, "PageTurn").At(420, 764),
             Heading("Die faces", HeroSheets.Width).At(0, -74),
@@ -58,7 +58,7 @@ internal static class HeroWindows
         var view = new CharacterDetailGameplayPopupWindowViewConfigurator();
         return Popup<CharacterDetailGameplayPopupWindowLogic>(logic =>
         [
-            HeroSheets.ReadOnly(view).Holding(CloseButton(logic.ClosePopup).At(-56, -30)),
+            HeroSheets.ReadOnly(view, out view.characterName).Holding(CloseButton(logic.ClosePopup).At(-56, -30)),
         ]).With(view);
     }
 

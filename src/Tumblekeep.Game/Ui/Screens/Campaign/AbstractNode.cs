@@ -27,11 +27,12 @@ public abstract class AbstractNode : Component, INodeMap
 
     private static Progression Progression => Savegame.Current.progression;
 
-    public void SetLevelNode(AbstractLevelNode levelNode, int mapIndex, int levelIndex)
+    public virtual void SetLevelNode(AbstractLevelNode levelNode, int mapIndex, int levelIndex)
     {
         (abstractLevelNode, MapIndex, LevelIndex) = (levelNode, mapIndex, levelIndex);
         mapRewardPosition.LocalPosition = levelNode.rewardPosition with { Z = 0 };
-        Node.Require<InputBoundAction>().uiName = $"Map {Node.Name}";
+        var button = Node.Require<InputBoundAction>();
+        (button.uiType, button.uiName) = (InputBoundAction.AnalyticsUiTypeEnum.Button, $"Map {Node.Name}");
         SetLevelNumberText();
 
         Progression.GetLevelInfoAt(mapIndex, levelIndex, out var mapOffset, out var nodeOffset);

@@ -9,11 +9,14 @@ public sealed class CharacterDetailGameplayPopupWindowLogic : WindowLogic
         Node.Require<CharacterDetailGameplayPopupWindowViewConfigurator>().DelayedConfiguration();
 }
 
+/// <summary>Reads the payload: the hero to show.</summary>
 public sealed class CharacterDetailGameplayPopupWindowViewConfigurator : HeroSheetConfigurator
 {
+    public Text characterName = null!;
+
     /// <summary>Builds the view, once the payload has arrived and the window is active.</summary>
     public void DelayedConfiguration()
     {
-        if (Configuration?.parameters is [DiceLevels hero, ..]) ShowSheet(hero);
+        if (Configuration?.parameters is [DiceLevels hero, ..]) ShowSheet(hero, characterName);
     }
 }

@@ -5,6 +5,8 @@ namespace Tumblekeep.Game.Ui;
 /// <summary>Adds the face values and the gear to a hero's sheet.</summary>
 public sealed class CharacterDetailPopupWindowViewConfigurator : HeroSheetConfigurator
 {
+    public Text name = null!;
+
     /// <summary>For layouts whose stat card leaves these two out.</summary>
     public Text? hp, defense;
 
@@ -25,7 +27,7 @@ public sealed class CharacterDetailPopupWindowViewConfigurator : HeroSheetConfig
 
     public void UpdateUI()
     {
-        ShowSheet(Hero);
+        ShowSheet(Hero, name);
         characterDetailController!.OnUpgraded += ShowValues;
         ShowValues();
         ShowGear();

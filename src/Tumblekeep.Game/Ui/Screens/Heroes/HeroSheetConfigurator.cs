@@ -3,7 +3,6 @@ namespace Tumblekeep.Game.Ui;
 /// <summary>What every close look at a hero has: its name, its stat card and the faces of its die.</summary>
 public abstract class HeroSheetConfigurator : WindowViewConfigurator
 {
-    public Text characterName = null!;
     public Template statCardTemplate = null!;
     public Node statCardPlaceholder = null!;
     public List<Image> diceActions = [];
@@ -12,10 +11,10 @@ public abstract class HeroSheetConfigurator : WindowViewConfigurator
 
     protected CharacterDetailController? characterDetailController;
 
-    protected void ShowSheet(DiceLevels hero)
+    protected void ShowSheet(DiceLevels hero, Text nameText)
     {
         var dice = hero.dice;
-        characterName.Value = dice.GetDisplayName();
+        nameText.Value = dice.GetDisplayName();
         characterDetailController?.Node.Destroy();
         characterDetailController = statCardTemplate.Instantiate<CharacterDetailController>(statCardPlaceholder);
         characterDetailController.UpdateStats(hero);

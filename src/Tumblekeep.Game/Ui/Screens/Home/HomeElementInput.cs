@@ -7,10 +7,14 @@ public sealed class HomeElementInput : Component, IPointerClick
     public AbstractAudioClip? elementAudio;
     public Action? action;
 
+    /// <summary>What analytics is told of a tap.</summary>
+    public string uiType = "Button", uiName = "", uiAction = "Tap", uiLocation = "Menu Scene";
+
     public void OnPointerClick(PointerEvent pointer)
     {
         if (!InputEventManager.Instance.IsValid(pointer)) return;
-        AnalyticManager.Event<UiInteractionEvent>().SendEvent(uiAction: "Tap", uiName: Node.Name, uiType: "Button", uiLocation: "Menu Scene");
+        uiName = Node.Name;
+        AnalyticManager.Event<UiInteractionEvent>().SendEvent(uiAction, uiName, uiType, uiLocation);
         HomeMain.Instance.OpenMenu(windowId, elementAudio);
         action?.Invoke();
     }

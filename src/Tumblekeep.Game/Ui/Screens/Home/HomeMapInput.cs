@@ -14,6 +14,8 @@ public sealed class HomeMapInput : Component, IBeginDrag, IDrag, IEndDrag
     private Vector2 dragStartPosition;
     private Vector3 cameraInitialPosition;
 
+    public Vector2 dragEndPosition { get; private set; }
+
     public void OnBeginDrag(PointerEvent pointer)
     {
         dragging = InputEventManager.Instance.IsValid(pointer);
@@ -29,6 +31,9 @@ public sealed class HomeMapInput : Component, IBeginDrag, IDrag, IEndDrag
 
     public void OnEndDrag(PointerEvent pointer)
     {
-        if (InputEventManager.Instance.IsValid(pointer)) dragging = false;
+        if (InputEventManager.Instance.IsValid(pointer)) (dragging, dragEndPosition) = (false, pointer.Position);
     }
+
+    /// <summary>For templates to bind; the camera simply stays where the drag left it.</summary>
+    public void EndDrag() { }
 }

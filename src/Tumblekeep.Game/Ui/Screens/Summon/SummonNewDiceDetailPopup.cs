@@ -12,5 +12,9 @@ public sealed class SummonNewDiceDetailPopupWindowLogic : WindowLogic
 
 public sealed class SummonNewDiceDetailPopupWindowViewConfigurator : HeroSheetConfigurator
 {
-    protected override void StaticConfigure() => ShowSheet(VEXManager.Instance.summonManager.LastSummonedDice!);
+    public Text characterName = null!;
+
+    private static DiceLevels lastSummonedDice => VEXManager.Instance.summonManager.LastSummonedDice!;
+
+    protected override void StaticConfigure() => ShowSheet(lastSummonedDice, characterName);
 }

@@ -22,6 +22,15 @@ public sealed class TeamSelectionWindowLogic : WindowLogic
     private static PlayerCreature Player => Savegame.Current.PlayerCreature;
     private static AbstractLevel Level => BlackBoard.Instance.level!;
 
+    /// <summary>Pays for the blackboard's level and leaves for it, checking nothing. The payment is saved when the fight begins.</summary>
+    public static void GoToGame()
+    {
+        foreach (var requisite in Level.requisites) requisite.Pay();
+        AnalyticManager.Event<MissionOpenedEvent>().SendForChosenLevel();
+        Player.DeleteNullsMembersFromParty();
+        WindowManager.Instance.NavigateToWithLoading(WindowId.Game, WindowId.LoadingPopup, LoadManager.GamePayload());
+    }
+
     public void ClickOnSelectionableDice(DiceLevels? hero)
     {
         if (Player.PartySize == maxPartySize)
@@ -61,7 +70,6 @@ public sealed class TeamSelectionWindowLogic : WindowLogic
         else
         {
             hasPaid = true;
-            foreach (var requisite in Level.requisites) requisite.Pay();
             GoToGame();
         }
     }
@@ -96,13 +104,6 @@ public sealed class TeamSelectionWindowLogic : WindowLogic
 
     // The detail popup may have levelled a hero up.
     protected override void WindowOnForeground(Window window) => UpdateUI();
-
-    private static void GoToGame()
-    {
-        Player.DeleteNullsMembersFromParty();
-        AnalyticManager.Event<MissionOpenedEvent>().SendForChosenLevel();
-        WindowManager.Instance.NavigateToWithLoading(WindowId.Game, WindowId.LoadingPopup, LoadManager.GamePayload());
-    }
 
     private void AddSelectedDice(DiceLevels hero)
     {
