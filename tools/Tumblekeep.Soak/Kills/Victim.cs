@@ -119,10 +119,7 @@ internal sealed class Victim : IDisposable
         var bought = levels.Sum(hero => heroLevels.TryGetValue(hero.Key, out var old) ? hero.Value - old : 1);
         if (ledger != null && (bought < clicks - 1 || bought > clicks)) throw new GameFailure($"{clicks} clicks left {bought} purchases.");
 
-        // A hero's file is written before the saved game that pays for it, so a kill between the two may give a level away, never take one.
-        var surplus = ledger?.Surplus() ?? [];
-        if (surplus.Values.Any(amount => amount < 0)) throw new GameFailure($"The player paid for nothing: {string.Join(' ', surplus)}");
-        if (surplus.Count > 0) report.Tally("kills_that_left_the_last_purchase_unpaid");
+        if (ledger?.Surplus() is { Count: > 0 } surplus) throw new GameFailure($"A purchase and its payment came apart: {string.Join(' ', surplus)}");
         OpenBooks();
     }
 

@@ -75,4 +75,10 @@ public sealed class Setting : DataAsset
         mapIndex = campaingMaps.FindIndex(map => map.mapNodes.Any(node => node.level == level));
         levelIndex = mapIndex < 0 ? -1 : Array.FindIndex(campaingMaps[mapIndex].mapNodes, node => node.level == level);
     }
+
+    protected override void Validate(Action<string> fault)
+    {
+        if (experiencePerLevel.Count == 0 || maxUserEnergy.Count == 0) fault("needs experiencePerLevel and maxUserEnergy");
+        if (energyRecoverIntervalMinutes < 1) fault("needs an energyRecoverIntervalMinutes of 1 or more");
+    }
 }
