@@ -11,14 +11,24 @@ internal sealed partial class Monkey
         if (random.Value < 0.15f || !TryObviousMove()) UseAnyTarget(node => node.Name is not ("Quit" or "Yes" or "Pause"));
     }
 
-    private bool TryObviousMove() => game.Showing switch
+    private bool TryObviousMove()
     {
-        WindowId.Game => game.IsDeciding && TryDecide(),
-        WindowId.CampaignMap => TryClick(game.World.FindAll<AbstractNode>().Where(node => node.state != AbstractNode.NodeState.Locked)
-            .OrderBy(node => node.state == AbstractNode.NodeState.Active ? 0 : random.Value).Select(node => node.Node)) || TryWayOn(),
-        WindowId.TeamSelection => TryEnterLevel(),
-        _ => TryWayOn(),
-    };
+        // A newcomer does what the hand shows, most of the time; a lesson that waits for one gesture is no hang.
+        if (game.IsTutoring && random.Value < 0.8f)
+        {
+            Input("follow", "the tutorial", () => game.FollowStep());
+            return true;
+        }
+
+        return game.Showing switch
+        {
+            WindowId.Game => game.IsDeciding && TryDecide(),
+            WindowId.CampaignMap => TryClick(game.World.FindAll<AbstractNode>().Where(node => node.state != AbstractNode.NodeState.Locked)
+                .OrderBy(node => node.state == AbstractNode.NodeState.Active ? 0 : random.Value).Select(node => node.Node)) || TryWayOn(),
+            WindowId.TeamSelection => TryEnterLevel(),
+            _ => TryWayOn(),
+        };
+    }
 
     private bool TryWayOn() => TryClick(WaysOn.SelectMany(Named));
 
