@@ -8,4 +8,21 @@ public class ContentTests
         using var game = new TestWorld();
         Assert.All(Repository.Content.Templates.All, template => template.Build());
     }
+
+    [Fact]
+    public void A_lesson_in_a_level_of_the_players_own_party_forces_only_faces_that_every_hero_has()
+    {
+        using var game = new TestWorld();
+        // Only heroes come with gear to make; the enemies' dice have none.
+        var archetypes = Assets.All<Dice>().Where(dice => dice.gearRecipes.Count > 0).Select(dice => dice.archetype).Distinct().ToList();
+        var levels = Assets.All<Setting>().Single().campaingMaps.Skip(1).SelectMany(map => map.mapNodes).Select(node => node.level);
+        var forced = levels.Where(level => level.overridedPlayerCreature == null)
+            .SelectMany(level => level.tutorials.Select(tutorial => (level, script: Assets.Get<TutorialScript>(tutorial.Name))))
+            .SelectMany(lesson => lesson.script.actions.OfType<OverrideDiceSpinActionTutorial>().SelectMany(action => action.overrideDices)
+                .Select(die => (lesson.level.name, lesson.script.name, die.currentCombatAction)));
+
+        Assert.All(forced, lesson => Assert.All(archetypes, archetype => Assert.True(
+            archetype.combatActions.Contains(lesson.currentCombatAction),
+            $"{lesson.Item2} in {lesson.Item1} forces {lesson.currentCombatAction.name}, which a {archetype.keyName} has not got")));
+    }
 }
