@@ -156,6 +156,21 @@ public sealed class WindowLifeTests
         Assert.NotEqual(cancels, wasCalled);
     }
 
+    [Theory]
+    [InlineData(false, false, "The window manager has no settings")]
+    [InlineData(true, false, "Database not found")]
+    [InlineData(true, true, "Canvas not found")]
+    public void AGameWithoutItsFlowChartFailsToStart(bool hasSettings, bool hasDatabase, string reason)
+    {
+        using var game = new TestWorld(content: new GameContent(typeof(Tumblekeep.Templates.TumblekeepContent).Assembly)) { ExpectsErrors = true };
+        if (hasSettings) game.World.Assets.Add(new WindowManagerSettings { name = nameof(WindowManagerSettings) });
+        if (hasDatabase) game.World.Assets.Add(new WindowManagerDatabase { name = nameof(WindowManagerDatabase) });
+        WindowManager.Instance.Init(WindowId.Home);
+
+        Assert.Contains(game.TakeErrors(), error => error.Contains(reason));
+        Assert.Equal((false, 1), (WindowManager.Instance.Initialized, game.World.ExitCode));
+    }
+
     [Fact]
     public void AFlowChartThatNamesWhatIsNotThereFailsAsItLoads()
     {
