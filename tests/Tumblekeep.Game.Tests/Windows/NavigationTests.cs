@@ -148,12 +148,15 @@ public sealed class NavigationTests
     [InlineData(new[] { CampaignMap, Home }, new[] { Home, CampaignMap, Home })]
     public void BackFollowsTheHistoryAndFailingThatTheFlowChart(WindowId[] visits, WindowId[] history)
     {
-        using var game = new WindowWorld();
-        game.Visit(visits);
-        game.Manager.Back();
-        game.Settle();
-        Assert.Equal(history, game.Manager.WindowHistory);
-        Assert.Equal([history[0]], game.Drawn);
+        foreach (var animated in new[] { true, false })
+        {
+            using var game = new WindowWorld(animated);
+            game.Visit(visits);
+            game.Manager.Back();
+            game.Settle();
+            Assert.Equal(history, game.Manager.WindowHistory);
+            Assert.Equal([history[0]], game.Drawn);
+        }
     }
 
     [Fact]
