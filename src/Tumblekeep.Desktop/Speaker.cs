@@ -1,10 +1,12 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Voice = Raylib_cs.Sound;
 
 namespace Tumblekeep.Desktop;
 
 /// <summary>Makes heard what the audio engine says should be. Without a sound device it does nothing.</summary>
-internal sealed class Speaker : IDisposable
+internal sealed unsafe class Speaker : IDisposable
 {
     private const int MostVoicesPerFile = 4;
     private const float FadeSeconds = 0.35f;
@@ -27,6 +29,7 @@ internal sealed class Speaker : IDisposable
         // Looking for a device can take a while, and the first picture should not wait for it.
         device = Task.Run(() =>
         {
+            QuietenAlsa();
             Raylib.InitAudioDevice();
 
             // A fifth of a second in hand, so that loading a scene does not starve the music.
@@ -62,6 +65,18 @@ internal sealed class Speaker : IDisposable
         }
         Raylib.CloseAudioDevice();
     }
+
+    // Without a sound card, ALSA writes a screenful about every device it tried to standard error. Raylib reports the outcome itself.
+    private static void QuietenAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsa);
+    }
+
+    // ALSA's handler also takes the format's arguments, which the callee may leave unread.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsa(nint file, int line, nint function, int error, nint format) { }
 
     private void SwitchMusic()
     {

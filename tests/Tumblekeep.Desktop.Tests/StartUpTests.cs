@@ -9,7 +9,7 @@ public sealed class StartUpTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [LinuxFact]
-    public void The_game_draws_saves_refuses_a_second_copy_and_closes_cleanly()
+    public void The_game_draws_saves_refuses_a_second_copy_and_closes_quietly()
     {
         using var screen = new VirtualScreen();
         using var game = new GameProcess(screen.Display, Data);
@@ -20,7 +20,8 @@ public sealed class StartUpTests : IDisposable
         using var second = new GameProcess(screen.Display, Data);
         Assert.Equal((1, $"Tumblekeep is already running on {Data}.\n"), second.WaitForExit());
 
-        Assert.Equal(0, game.Close().ExitCode);
+        // Silent on standard error too, with or without a sound device.
+        Assert.Equal((0, ""), game.Close());
         var log = Path.Combine(Data, "game.log");
         Assert.DoesNotMatch(@"\[(Error|Exception)\]", File.Exists(log) ? File.ReadAllText(log) : "");
     }

@@ -50,7 +50,7 @@ public sealed class InterfaceTests : IDisposable
         game.Step();
 
         Assert.Same(high, game.World.Stage.HitTest(Screen.Rect.Center));
-        high.Add(new CanvasGroup { BlocksPointer = false });
+        high.Get<HitArea>()!.Enabled = false;
         Assert.Same(low, game.World.Stage.HitTest(Screen.Rect.Center));
         front.Depth = -1;
         Assert.Same(panel, game.World.Stage.HitTest(Screen.Rect.Center));

@@ -39,7 +39,7 @@ public sealed class TimingTests : IDisposable
         List<string> done = [];
         owner.StartRoutine(After(Wait.RealSeconds(0.75f), "real wait"));
         owner.StartRoutine(After(Wait.Seconds(0.75f), "wait"));
-        owner.Node.TweenAlpha(0, 0.5f).Unscaled().OnComplete(() => done.Add("unscaled tween"));
+        owner.Node.TweenScale(Vector3.Zero, 0.5f).Unscaled().OnComplete(() => done.Add("unscaled tween"));
         owner.Delay(1, () => done.Add("delay"));
 
         if (mishap == "pause") Time.Scale = 0;

@@ -10,7 +10,6 @@ internal struct Placement : IComparable<Placement>
     public Color Tint;
     public Rect Clip;
     public bool IsGrouped;
-    public bool TakesPointer;
     public (float Depth, int Camera, int Layer, int Order, float Nearness, int Sequence) Key;
 
     public readonly int CompareTo(Placement other) => Key.CompareTo(other.Key);
@@ -48,7 +47,7 @@ public sealed class Stage(World world)
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
-            if (item.Renderer.CatchesPointer && item.TakesPointer && item.Clip.Contains(point)
+            if (item.Renderer.CatchesPointer && item.Clip.Contains(point)
                 && item.Renderer.Area.Projected(item.Renderer.Node.LocalToWorld * item.Camera.WorldToScreenMatrix).Contains(point))
                 return item.Renderer.Node;
         }
@@ -63,7 +62,7 @@ public sealed class Stage(World world)
     private Span<Placement> Collect()
     {
         placements.Clear();
-        var top = new Placement { Camera = WorldCamera!, Tint = Color.White, Clip = Screen.Rect, TakesPointer = true };
+        var top = new Placement { Camera = WorldCamera!, Tint = Color.White, Clip = Screen.Rect };
         foreach (var root in world.RootList)
             Visit(root, top);
         var items = CollectionsMarshal.AsSpan(placements);
@@ -87,7 +86,6 @@ public sealed class Stage(World world)
         {
             if (!component.IsRunning) continue;
             if (component is Mask) inherited.Clip = inherited.Clip.Intersect(node.ScreenRect(inherited.Camera));
-            else if (component is CanvasGroup group) inherited.TakesPointer &= group.BlocksPointer;
             else if (component is RenderGroup sorter && !inherited.IsGrouped) inherited = SortedAs(sorter, inherited) with { IsGrouped = true };
         }
 

@@ -8,9 +8,6 @@ public static class Tweens
     public static Tween TweenMove(this Node node, Vector3 to, float seconds) =>
         Tween.Between(node, () => node.Position, to, seconds, Vector3.Lerp, value => node.Position = value);
 
-    public static Tween TweenLocalMove(this Node node, Vector3 to, float seconds) =>
-        Tween.Between(node, () => node.LocalPosition, to, seconds, Vector3.Lerp, value => node.LocalPosition = value);
-
     public static Tween TweenScale(this Node node, Vector3 to, float seconds) =>
         Tween.Between(node, () => node.LocalScale, to, seconds, Vector3.Lerp, value => node.LocalScale = value);
 
@@ -21,9 +18,6 @@ public static class Tweens
     /// <summary>Turns through local Euler angles, making whole turns where the angles go beyond 360.</summary>
     public static Tween TweenRotate(this Node node, Vector3 to, float seconds) =>
         Tween.Between(node, () => node.LocalEulerAngles, to, seconds, Vector3.Lerp, value => node.LocalEulerAngles = value);
-
-    public static Tween TweenAlpha(this Node node, float to, float seconds) =>
-        Tween.Value(node, () => node.Alpha, to, seconds, value => node.Alpha = value);
 
     public static Tween TweenColor(this Renderer renderer, Color to, float seconds) =>
         Tween.Between(renderer.Node, () => renderer.Color, to, seconds, Color.Lerp, value => renderer.Color = value);

@@ -20,17 +20,8 @@ public class Button : Component, IPointerDown, IPointerUp, IPointerClick, IPoint
     /// <summary>The node that shows the button's state; none for a button that should keep still, such as a backdrop.</summary>
     public Node? Face { get; set; }
 
-    /// <summary>Interactable, and in no group that is not.</summary>
-    public bool IsUsable
-    {
-        get
-        {
-            for (var node = Node; node != null; node = node.Parent)
-                if (node.Get<CanvasGroup>() is { Interactable: false })
-                    return false;
-            return Interactable;
-        }
-    }
+    /// <summary>Whether a click would do anything.</summary>
+    public bool IsUsable => Interactable;
 
     public void OnPointerDown(PointerEvent pointer) => isPressed = IsUsable;
 

@@ -33,18 +33,5 @@ public sealed class Canvas : RenderGroup, ILateStep
     }
 }
 
-/// <summary>Fades, disables or lets the pointer through all that is on and below its node.</summary>
-public sealed class CanvasGroup : Component
-{
-    public float Alpha
-    {
-        get => Node.Alpha;
-        set => Node.Alpha = value;
-    }
-
-    public bool Interactable { get; set; } = true;
-    public bool BlocksPointer { get; set; } = true;
-}
-
 /// <summary>Clips drawing and the pointer, on and below its node, to the node's rectangle.</summary>
 public sealed class Mask : Component;

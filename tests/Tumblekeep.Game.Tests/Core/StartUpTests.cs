@@ -89,5 +89,46 @@ public sealed class StartUpTests
         Assert.Equal(states, string.Join(' ', seen));
     }
 
+    [Fact]
+    public void TheCameraReadoutSaysWhereItsCameraSeesTheTargetInTheFrameAndLate()
+    {
+        using var game = new TestWorld(isDevelopment: true) { ExpectsErrors = true };
+        var target = Node.Create("Target");
+        target.Position = new Vector3(648, 960, 0);
+        var camera = Node.Create("Camera");
+        camera.Position = new Vector3(540, 960, -100);
+        camera.Add<Camera>().Node.Add(new TestCameraConversion { target = target });
+        game.Step();
+
+        Assert.Equal(
+            ["Viewport position: <0.600, 0.500, 100.000>", "Late step viewport position: <0.600, 0.500, 100.000>", "Same"],
+            game.TakeErrors().Select(line => line[(line.IndexOf(']') + 2)..]));
+        Assert.Contains("Screen position: <648.000, 960.000, 100.000>", game.World.FindAll<Text>().Single().Value);
+    }
+
+    [Fact]
+    public void TheVideoAidPlaysACutsceneThroughAndPutsThePlayerAway()
+    {
+        using var game = new TestWorld(isDevelopment: true);
+        var film = Node.Create("Film");
+        film.Add(new MediaPlayer
+        {
+            previousPicture = Node.Create("Previous", film).Add<Image>(),
+            picture = Node.Create("Picture", film).Add<Image>(),
+            caption = Node.Create("Caption", film).Add(new Text { Font = Font.Named("body") }),
+        });
+        film.Active = false;
+        var aid = Node.Create("Aid").Add(new VideoManager { videoPlayer = film });
+        List<string> heard = [];
+        aid.OnVideoPrepareCompleted += () => heard.Add("prepared");
+        aid.OnVideoStarted += () => heard.Add("started");
+        aid.OnVideoCompleted += () => heard.Add("completed");
+
+        aid.PlayIntro1();
+        game.StepUntil(() => heard.Count == 3, seconds: 60);
+        Assert.Equal(["prepared", "started", "completed"], heard);
+        Assert.False(film.Active);
+    }
+
     private sealed class Lone : Singleton<Lone>;
 }

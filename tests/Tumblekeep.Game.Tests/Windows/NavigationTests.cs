@@ -122,6 +122,24 @@ public sealed class NavigationTests
         Assert.Equal([WindowId.Game], game.Drawn);
     }
 
+    [Fact]
+    public void TheMenuClosesItsLoadingPopupEvenWhenItSaysSoMidAnimationAndStillOpensTheScreenItAsksForNext()
+    {
+        using var game = new WindowWorld();
+        var loader = Node.Create("Loader").Add<LoadManager>();
+        game.Visit(LoadingPopup);
+        game.Manager.NavigateTo(CampaignMap);
+        loader.MenuReady();
+        game.Manager.NavigateTo(HeroList);
+        game.Settle();
+
+        // The loader closes the popup on the first frame on which the manager is at rest.
+        game.Step();
+        game.Settle();
+        Assert.Equal([HeroList], game.Drawn);
+        Assert.False(game.IsLocked);
+    }
+
     [Theory]
     [InlineData(new[] { CampaignMap, HeroList }, new[] { CampaignMap, Home })]
     [InlineData(new[] { HeroList }, new[] { Home })]
@@ -130,12 +148,15 @@ public sealed class NavigationTests
     [InlineData(new[] { CampaignMap, Home }, new[] { Home, CampaignMap, Home })]
     public void BackFollowsTheHistoryAndFailingThatTheFlowChart(WindowId[] visits, WindowId[] history)
     {
-        using var game = new WindowWorld();
-        game.Visit(visits);
-        game.Manager.Back();
-        game.Settle();
-        Assert.Equal(history, game.Manager.WindowHistory);
-        Assert.Equal([history[0]], game.Drawn);
+        foreach (var animated in new[] { true, false })
+        {
+            using var game = new WindowWorld(animated);
+            game.Visit(visits);
+            game.Manager.Back();
+            game.Settle();
+            Assert.Equal(history, game.Manager.WindowHistory);
+            Assert.Equal([history[0]], game.Drawn);
+        }
     }
 
     [Fact]

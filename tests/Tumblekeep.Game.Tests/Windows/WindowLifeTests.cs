@@ -75,15 +75,19 @@ public sealed class WindowLifeTests
         Assert.False(shared.IsAlive());
     }
 
-    [Fact]
-    public void APopupWaitsForItsBackgroundAndReleasesItWhenHidden()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APopupWaitsForItsBackgroundAndReleasesItWhenHidden(bool animated)
     {
-        using var game = new WindowWorld(animated: false, arrange: world =>
+        using var game = new WindowWorld(animated, arrange: world =>
             (world.Entry(SettingsPopup).effect, world.Policy.effectDownSampleFactor) = ("BackdropCamera", 7));
         game.Manager.NavigateTo(SettingsPopup);
         game.Manager.NavigateTo(MissionPopup);
         Assert.Equal([Home], game.Drawn);
         game.Step();
+        Assert.Equal([Home, SettingsPopup], game.Drawn.Take(2));
+        game.Settle();
         Assert.Equal([Home, SettingsPopup, MissionPopup], game.Drawn);
 
         var picture = Backdrop(SettingsPopup).Sprite!;
@@ -91,7 +95,7 @@ public sealed class WindowLifeTests
         Assert.Equal((1, 0), (Backdrop(SettingsPopup).Color.A, Backdrop(MissionPopup).Color.A));
         Assert.Same(Assert.Single(game.World.FindAll<Camera>()), game.Manager.Canvas.Camera);
 
-        game.Manager.ClosePopup(SettingsPopup);
+        game.Manager.ClosePopup(SettingsPopup, NavigationActionPriority.ExecuteImmediate);
         Assert.True(picture.IsReleased);
 
         Image Backdrop(WindowId id) => ((PopupWindow)game[id]).PopupWindowView!.backgroundEffectImage!;
@@ -154,6 +158,21 @@ public sealed class WindowLifeTests
         game.Visit(CampaignMap);
         game.StepSeconds(0.2f);
         Assert.NotEqual(cancels, wasCalled);
+    }
+
+    [Theory]
+    [InlineData(false, false, "The window manager has no settings")]
+    [InlineData(true, false, "Database not found")]
+    [InlineData(true, true, "Canvas not found")]
+    public void AGameWithoutItsFlowChartFailsToStart(bool hasSettings, bool hasDatabase, string reason)
+    {
+        using var game = new TestWorld(content: new GameContent(typeof(Tumblekeep.Templates.TumblekeepContent).Assembly)) { ExpectsErrors = true };
+        if (hasSettings) game.World.Assets.Add(new WindowManagerSettings { name = nameof(WindowManagerSettings) });
+        if (hasDatabase) game.World.Assets.Add(new WindowManagerDatabase { name = nameof(WindowManagerDatabase) });
+        WindowManager.Instance.Init(WindowId.Home);
+
+        Assert.Contains(game.TakeErrors(), error => error.Contains(reason));
+        Assert.Equal((false, 1), (WindowManager.Instance.Initialized, game.World.ExitCode));
     }
 
     [Fact]

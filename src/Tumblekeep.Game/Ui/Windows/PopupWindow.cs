@@ -6,8 +6,10 @@ public sealed class PopupWindow(WindowData data) : Window(data)
     public bool IsLoadingWindow { get; } = data.isLoadingWindow;
     public bool CanBeDismissed { get; } = data.canBeDismissed;
     public int Priority { get; } = data.priority;
-    public List<WindowId> AllowedWindows { get; } = data.allowedWindows;
-    public List<WindowId> ForbiddenWindows { get; } = data.forbiddenWindows;
+    /// <summary>The screens it may show over; empty for any. A record's empty list is not shared.</summary>
+    public List<WindowId> AllowedWindows { get; } = data.allowedWindows is { Count: > 0 } allowed ? allowed : [];
+
+    public List<WindowId> ForbiddenWindows { get; } = data.forbiddenWindows is { Count: > 0 } forbidden ? forbidden : [];
     public NavigationQueueAction NavigationQueueAction { get; } = data.NavigationQueueAction;
     public string? EffectPath { get; } = data.effect;
 

@@ -31,12 +31,18 @@ public sealed partial class WindowManager : PersistentSingleton<WindowManager>
             return;
         }
 
-        if (WindowManagerSettingsManager.LoadSettings() is not { } settings) return;
+        // Without these no screen can show, so the run has failed.
+        if (WindowManagerSettingsManager.LoadSettings() is not { } settings)
+        {
+            World.Current.Fail("The window manager has no settings, so the game has no screens.");
+            return;
+        }
+
         var database = Assets.Find<WindowManagerDatabase>(nameof(WindowManagerDatabase));
         if (database?.canvas == null)
         {
             var (missing, path) = database == null ? ("Database", settings.databasePath) : ("Canvas", settings.canvasPath);
-            Debugger.LogError($"{missing} not found please check the path: '{path}' or use Update database in WindowManager menu.");
+            World.Current.Fail($"{missing} not found please check the path: '{path}' or use Update database in WindowManager menu.");
             return;
         }
 
