@@ -153,6 +153,23 @@ public class LevelTests
             fight.Sent("action").Last()[..16]);
     }
 
+    [Fact]
+    public void What_happens_after_the_player_has_fallen_is_still_reported_with_the_players_state()
+    {
+        using var fight = Fight.Start(() => Level([Die("Meditate", life: 5)], Wave(Enemy(Die("Attack"), Die("Attack")))));
+        fight.Toggle(0).Game.Until(WindowId.LosePopup);
+        var enemy = fight.Enemies.Single();
+        Assert.Empty(fight.Manager.PlayerSquad.members);
+
+        enemy.SendAnalyticsCombatAction(new CombatActionResult { value = 3, sender = (enemy, 1), combatAction = Face("Attack") });
+        enemy.SendAnalyticsSkill(AbstractCombatCreature.AnalyticSkillType.Status, enemy, "Venom", enemy, 2);
+        enemy.SendAnalyticsMove(0);
+
+        var reports = fight.Sent("action").ToList();
+        Assert.Equal(["ATTACK", "ATTACK", "ATTACK", "StatusVenom", "Move"], reports.Where(sent => sent[1] is "Dummy 0").Select(sent => sent[2]));
+        Assert.All(reports.Where(sent => sent[1] is "Dummy 0"), sent => Assert.Equal(0, sent[12]));
+    }
+
     /// <summary>Makes it the first-time level, and enters that map as the title screen would.</summary>
     private static AbstractLevel OnFirstMap(AbstractLevel level)
     {
