@@ -120,20 +120,23 @@ public class LevelTests
     }
 
     [Fact]
-    public void Missions_count_the_kills_and_the_win()
+    public void Missions_count_the_kills_of_their_kind_and_the_win()
     {
-        var (kills, win) = (new KillEnemyMission { amount = 2 }, new CompleteLevelMission { amount = 1 });
+        KillEnemyMission kills = new() { amount = 2 }, second = new() { amount = 1 };
+        var win = new CompleteLevelMission { amount = 1 };
+        AbstractMission[] missions = [kills, second, win];
         using var fight = Fight.Start(() =>
         {
-            kills.missionType = win.missionType = Asset<MissionType>("CombatMissions");
-            Asset<NewGame>("NewGame").missionPacks[0].missions = [kills, win];
-            return win.level = Level(Dice("Attack"), Wave(Dummy(10), Dummy(10)));
+            kills.missionType = second.missionType = win.missionType = Asset<MissionType>("CombatMissions");
+            Asset<NewGame>("NewGame").missionPacks[0].missions = [kills, second, win];
+            second.creature = Dummy(10);
+            return win.level = Level(Dice("Attack"), Wave(Dummy(10), second.creature));
         });
 
         fight.Round();
-        Assert.Equal((MissionStatus.Active, MissionStatus.Active), (kills.Status, win.Status));
+        Assert.All(missions, mission => Assert.Equal(MissionStatus.Active, mission.Status));
         fight.Round();
-        Assert.Equal((MissionStatus.NonClaimed, MissionStatus.NonClaimed), (kills.Status, win.Status));
+        Assert.All(missions, mission => Assert.Equal(MissionStatus.NonClaimed, mission.Status));
     }
 
     [Fact]
@@ -165,9 +168,9 @@ public class LevelTests
         enemy.SendAnalyticsSkill(AbstractCombatCreature.AnalyticSkillType.Status, enemy, "Venom", enemy, 2);
         enemy.SendAnalyticsMove(0);
 
-        var reports = fight.Sent("action").ToList();
-        Assert.Equal(["ATTACK", "ATTACK", "ATTACK", "StatusVenom", "Move"], reports.Where(sent => sent[1] is "Dummy 0").Select(sent => sent[2]));
-        Assert.All(reports.Where(sent => sent[1] is "Dummy 0"), sent => Assert.Equal(0, sent[12]));
+        var enemys = fight.Sent("action").Where(sent => sent[1] is "Dummy 0").ToList();
+        Assert.Equal(["ATTACK", "ATTACK", "ATTACK", "StatusVenom", "Move"], enemys.Select(sent => sent[2]));
+        Assert.All(enemys, sent => Assert.Equal(0, sent[12]));
     }
 
     /// <summary>Makes it the first-time level, and enters that map as the title screen would.</summary>
