@@ -150,7 +150,24 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
 
     private static string Describe(Fight fight) => string.Concat(fight.Enemies.Prepend(fight.Player).Select(creature =>
         $"\n  {creature.Name}: life {creature.combatStats.CurrentHP}, ready {creature.IsReady}, thinking {creature.IsThinking}, "
-        + $"walking {creature.isMoving}, casting {!creature.IsEndedCasting}, dice ready {creature.slotMachine.AreAllDiceReady}"));
+        + $"walking {creature.isMoving}, casting {!creature.IsEndedCasting}, dice ready {creature.slotMachine.AreAllDiceReady}"))
+        + $"\n  Chains not yet through: {string.Join(", ", UnfinishedChains(fight).DefaultIfEmpty("none"))}";
+
+    /// <summary>The hook chains of the fight whose passes have a hook still to call back.</summary>
+    private static IEnumerable<string> UnfinishedChains(Fight fight)
+    {
+        var (manager, creatures) = (fight.Manager, fight.Enemies.Prepend(fight.Player).Distinct().ToList());
+        IEnumerable<(string Name, object Holder)> holders =
+        [
+            ("level", manager), ("win", manager.combatWinState), ("player squad", manager.PlayerSquad), ("enemy squad", manager.EnemySquad),
+            .. creatures.Select(creature => (creature.Name, (object)creature)),
+            .. creatures.SelectMany(creature =>
+                creature.slotMachine.SlotDices.Select((die, index) => ($"{creature.Name} die {index}", (object)die))),
+        ];
+        return holders.SelectMany(holder => holder.Holder.GetType().GetFields()
+            .Select(field => field.GetValue(holder.Holder)).OfType<WedgeController>()
+            .Where(chain => chain.isInvoking).Select(chain => $"{holder.Name} \"{chain}\""));
+    }
 
     [GeneratedRegex("^(mission|startTurn|reRoll|endTurn|waveUp)")]
     private static partial Regex OfTheFight();
