@@ -74,14 +74,15 @@ public class LevelTests
     }
 
     [Theory]
-    [InlineData(null, 1)]
-    [InlineData("Force win", 0)]
-    [InlineData("Force loss", 0)]
-    public void Closing_the_game_is_reported_as_abandoning_only_while_the_level_is_undecided(string? button, int reports)
+    [InlineData(null, WindowId.Game, 1)]
+    [InlineData("Force win", WindowId.WinPopup, 0)]
+    [InlineData("Force loss", WindowId.LosePopup, 0)]
+    public void Closing_the_game_is_reported_as_abandoning_only_while_the_level_is_undecided(string? button, WindowId shown, int reports)
     {
         using var fight = Fight.Start(() => Level([Die("Attack", life: 12.5f)], Wave(Dummy())));
         fight.Game.World.Find<GameWindowLogic>()!.editorButtons!.Active = true;
-        if (button != null) fight.Game.Idle(0.1f).Tap(button).Until(() => fight.Manager.IsOver);
+        if (button != null) fight.Game.Idle(0.1f).Tap(button).Until(shown);
+        Assert.Equal(shown, fight.Game.Showing);
 
         fight.Game.Reopen();
 
