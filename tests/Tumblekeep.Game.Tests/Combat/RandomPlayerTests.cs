@@ -54,6 +54,8 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         var (game, manager) = (fight.Game, fight.Manager);
         game.FrameTime = random.Pick(FrameTimes);
         if (seed % 10 == 0) game.Picture = new DrawList();
+        // The designer's switch by which every side, the player's too, plays by its strategy.
+        manager.IsAutoCombat = seed % 10 == 7;
         var rounds = 0;
         fight.Player.visualBeforeCastingWedge.AddWedge((done, arguments) =>
         {
