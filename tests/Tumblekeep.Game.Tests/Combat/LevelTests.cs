@@ -74,14 +74,15 @@ public class LevelTests
     }
 
     [Theory]
-    [InlineData(null, 1)]
-    [InlineData("Force win", 0)]
-    [InlineData("Force loss", 0)]
-    public void Closing_the_game_is_reported_as_abandoning_only_while_the_level_is_undecided(string? button, int reports)
+    [InlineData(null, WindowId.Game, 1)]
+    [InlineData("Force win", WindowId.WinPopup, 0)]
+    [InlineData("Force loss", WindowId.LosePopup, 0)]
+    public void Closing_the_game_is_reported_as_abandoning_only_while_the_level_is_undecided(string? button, WindowId shown, int reports)
     {
         using var fight = Fight.Start(() => Level([Die("Attack", life: 12.5f)], Wave(Dummy())));
         fight.Game.World.Find<GameWindowLogic>()!.editorButtons!.Active = true;
-        if (button != null) fight.Game.Idle(0.1f).Tap(button).Until(() => fight.Manager.IsOver);
+        if (button != null) fight.Game.Idle(0.1f).Tap(button).Until(shown);
+        Assert.Equal(shown, fight.Game.Showing);
 
         fight.Game.Reopen();
 
@@ -120,20 +121,23 @@ public class LevelTests
     }
 
     [Fact]
-    public void Missions_count_the_kills_and_the_win()
+    public void Missions_count_the_kills_of_their_kind_and_the_win()
     {
-        var (kills, win) = (new KillEnemyMission { amount = 2 }, new CompleteLevelMission { amount = 1 });
+        KillEnemyMission kills = new() { amount = 2 }, second = new() { amount = 1 };
+        var win = new CompleteLevelMission { amount = 1 };
+        AbstractMission[] missions = [kills, second, win];
         using var fight = Fight.Start(() =>
         {
-            kills.missionType = win.missionType = Asset<MissionType>("CombatMissions");
-            Asset<NewGame>("NewGame").missionPacks[0].missions = [kills, win];
-            return win.level = Level(Dice("Attack"), Wave(Dummy(10), Dummy(10)));
+            kills.missionType = second.missionType = win.missionType = Asset<MissionType>("CombatMissions");
+            Asset<NewGame>("NewGame").missionPacks[0].missions = [kills, second, win];
+            second.creature = Dummy(10);
+            return win.level = Level(Dice("Attack"), Wave(Dummy(10), second.creature));
         });
 
         fight.Round();
-        Assert.Equal((MissionStatus.Active, MissionStatus.Active), (kills.Status, win.Status));
+        Assert.All(missions, mission => Assert.Equal(MissionStatus.Active, mission.Status));
         fight.Round();
-        Assert.Equal((MissionStatus.NonClaimed, MissionStatus.NonClaimed), (kills.Status, win.Status));
+        Assert.All(missions, mission => Assert.Equal(MissionStatus.NonClaimed, mission.Status));
     }
 
     [Fact]
@@ -151,6 +155,23 @@ public class LevelTests
         Assert.Equal(
             ["attack", "Dummy 0", "ATTACK", "PlayerCreature", 190, 10, false, 2, false, false, 1, 5, 190, 50, false, 1],
             fight.Sent("action").Last()[..16]);
+    }
+
+    [Fact]
+    public void What_happens_after_the_player_has_fallen_is_still_reported_with_the_players_state()
+    {
+        using var fight = Fight.Start(() => Level([Die("Meditate", life: 5)], Wave(Enemy(Die("Attack"), Die("Attack")))));
+        fight.Toggle(0).Game.Until(WindowId.LosePopup);
+        var enemy = fight.Enemies.Single();
+        Assert.Empty(fight.Manager.PlayerSquad.members);
+
+        enemy.SendAnalyticsCombatAction(new CombatActionResult { value = 3, sender = (enemy, 1), combatAction = Face("Attack") });
+        enemy.SendAnalyticsSkill(AbstractCombatCreature.AnalyticSkillType.Status, enemy, "Venom", enemy, 2);
+        enemy.SendAnalyticsMove(0);
+
+        var enemys = fight.Sent("action").Where(sent => sent[1] is "Dummy 0").ToList();
+        Assert.Equal(["ATTACK", "ATTACK", "ATTACK", "StatusVenom", "Move"], enemys.Select(sent => sent[2]));
+        Assert.All(enemys, sent => Assert.Equal(0, sent[12]));
     }
 
     /// <summary>Makes it the first-time level, and enters that map as the title screen would.</summary>

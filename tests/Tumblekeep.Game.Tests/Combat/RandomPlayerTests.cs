@@ -19,13 +19,15 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
     [Fact]
     public void Every_generated_level_ends_in_a_win_or_a_loss()
     {
-        var range = Array.ConvertAll((Environment.GetEnvironmentVariable("TUMBLEKEEP_SEEDS") ?? "1-200").Split('-'), int.Parse);
+        var seeds = Environment.GetEnvironmentVariable("TUMBLEKEEP_SEEDS");
+        var range = Array.ConvertAll((seeds ?? "1-300").Split('-'), int.Parse);
         ConcurrentBag<string> outcomes = [], failures = [];
+        ConcurrentDictionary<string, bool> used = [];
         Parallel.For(range[0], range[1] + 1, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
         {
             try
             {
-                outcomes.Add(PlayLevel((ulong)seed));
+                outcomes.Add(PlayLevel((ulong)seed, used));
             }
             catch (Exception failure)
             {
@@ -35,18 +37,34 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
 
         output.WriteLine(string.Join(", ", outcomes.CountBy(outcome => outcome)));
         Assert.True(failures.IsEmpty, $"{failures.Count} levels failed.\n{string.Join("\n\n", failures.DistinctBy(Cause).Take(10))}");
+        // One replayed level cannot be expected to use everything.
+        if (seeds == null) Assert.Empty(EveryKind().Except(used.Keys));
     }
 
-    private static string PlayLevel(ulong seed)
+    /// <summary>Every kind of skill, passive and status the rules know, and both blockers and pick-ups.</summary>
+    private static IEnumerable<string> EveryKind() => typeof(AbstractSkill).Assembly.GetTypes()
+        .Where(type => !type.IsAbstract && (type.IsSubclassOf(typeof(AbstractSkill)) || type.IsSubclassOf(typeof(AbstractStatusEffect))))
+        .Select(type => type.Name)
+        .Concat(["barrier", "obstacle", .. Enum.GetNames<RestoreBoardItem.TypeOfAttribute>().Select(kind => $"{kind} pick-up")]);
+
+    private static string PlayLevel(ulong seed, ConcurrentDictionary<string, bool> used)
     {
         var random = new RandomStream(seed, stream: 7);
         using var fight = new Fight(() => new LevelGenerator(random).Next(), seed);
         var (game, manager) = (fight.Game, fight.Manager);
         game.FrameTime = random.Pick(FrameTimes);
         if (seed % 10 == 0) game.Picture = new DrawList();
+        // The designer's switch by which every side, the player's too, plays by its strategy.
+        manager.IsAutoCombat = seed % 10 == 7;
         var rounds = 0;
+        fight.Player.visualBeforeCastingWedge.AddWedge((done, arguments) =>
+        {
+            used[((Dice)arguments[0]!).ActiveSkills[0].GetType().Name] = true;
+            done();
+        });
         manager.OnInitRound += () =>
         {
+            NoteWhatIsUsed(fight, used);
             Assert.DoesNotContain(fight.Enemies.Concat(manager.PlayerSquad.members), creature => creature.IsDead);
             if (++rounds < RoundsBeforeSuddenDeath) return;
             foreach (var creature in seed % 2 == 0 ? fight.Enemies : manager.PlayerSquad.members)
@@ -65,6 +83,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         }
 
         var outcome = fight.State;
+        NoteWhatIsUsed(fight, used);
         Assert.Equal(outcome == CombatManager.LOSE, fight.Player.IsDead);
         game.Tap(outcome == CombatManager.WIN ? "Collect" : "Continue").Until(WindowId.CampaignMap);
         Assert.Equal(1, Time.Scale);
@@ -113,11 +132,44 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>The statuses that creatures carry, the passives that have reported, and the broken blockers and taken pick-ups.</summary>
+    private static void NoteWhatIsUsed(Fight fight, ConcurrentDictionary<string, bool> used)
+    {
+        var statuses = fight.Enemies.Concat(fight.Manager.PlayerSquad.members).Select(creature => creature.statusEffects).SelectMany(
+            effects => effects.GetRegularStatusEffects().Concat(effects.GetTurnStatusEffect()).Concat(effects.GetAttributeStatusEffects()));
+        var passives = fight.Sent("action").Select(values => (string)values[2]!).Where(action => action.StartsWith("Pasive"));
+        var blockers = fight.Stones.SelectMany(stone => new[] { ("barrier", stone.defenseBlocker), ("obstacle", stone.obstacleBlocker) })
+            .Where(blocker => blocker.Item2 is { IsDead: true });
+        var pickups = fight.Manager.Encounter.playerPositions
+            .Where(laid => laid.boardItem is RestoreBoardItem && fight.Stones[laid.index].boardItem == null)
+            .Select(laid => $"{((RestoreBoardItem)laid.boardItem!).typeOfAttribute} pick-up");
+        foreach (var kind in statuses.Select(status => status.GetType().Name).Concat(passives.Select(action => action["Pasive".Length..]))
+                     .Concat(blockers.Select(blocker => blocker.Item1)).Concat(pickups))
+            used[kind] = true;
+    }
+
     private static string Cause(string failure) => string.Concat(failure.Where(char.IsLetter).Take(200));
 
     private static string Describe(Fight fight) => string.Concat(fight.Enemies.Prepend(fight.Player).Select(creature =>
         $"\n  {creature.Name}: life {creature.combatStats.CurrentHP}, ready {creature.IsReady}, thinking {creature.IsThinking}, "
-        + $"walking {creature.isMoving}, casting {!creature.IsEndedCasting}, dice ready {creature.slotMachine.AreAllDiceReady}"));
+        + $"walking {creature.isMoving}, casting {!creature.IsEndedCasting}, dice ready {creature.slotMachine.AreAllDiceReady}"))
+        + $"\n  Chains not yet through: {string.Join(", ", UnfinishedChains(fight).DefaultIfEmpty("none"))}";
+
+    /// <summary>The hook chains of the fight whose passes have a hook still to call back.</summary>
+    private static IEnumerable<string> UnfinishedChains(Fight fight)
+    {
+        var (manager, creatures) = (fight.Manager, fight.Enemies.Prepend(fight.Player).Distinct().ToList());
+        IEnumerable<(string Name, object Holder)> holders =
+        [
+            ("level", manager), ("win", manager.combatWinState), ("player squad", manager.PlayerSquad), ("enemy squad", manager.EnemySquad),
+            .. creatures.Select(creature => (creature.Name, (object)creature)),
+            .. creatures.SelectMany(creature =>
+                creature.slotMachine.SlotDices.Select((die, index) => ($"{creature.Name} die {index}", (object)die))),
+        ];
+        return holders.SelectMany(holder => holder.Holder.GetType().GetFields()
+            .Select(field => field.GetValue(holder.Holder)).OfType<WedgeController>()
+            .Where(chain => chain.isInvoking).Select(chain => $"{holder.Name} \"{chain}\""));
+    }
 
     [GeneratedRegex("^(mission|startTurn|reRoll|endTurn|waveUp)")]
     private static partial Regex OfTheFight();

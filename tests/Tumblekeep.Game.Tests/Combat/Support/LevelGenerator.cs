@@ -100,9 +100,10 @@ internal sealed class LevelGenerator(RandomStream random)
         return Described(passive.On(trigger, activation));
     }
 
+    // Named after its kind, which a passive's reports then carry.
     private static T Described<T>(T skill) where T : AbstractSkill
     {
-        skill.title = skill.description = skill.typeDescription = skill.GetType().Name;
+        skill.name = skill.title = skill.description = skill.typeDescription = skill.GetType().Name;
         skill.icon = Face("Attack").visual.icon;
         return skill;
     }
