@@ -69,6 +69,18 @@ public sealed class ActionTests
         Assert.Contains("reported", Savegame.Current.FtueSteps);
     }
 
+    // The box is told to close in the same call that asked for it to open.
+    [Theory]
+    [InlineData(Box)]
+    [InlineData("!HighlightInfoActionTutorial { background: Dimness, maskInfoDatas: [{ mask: Spotlight, maskPositionsData: [{}] }] }")]
+    public void A_popup_ended_before_it_could_show_still_finishes_its_container(string popup)
+    {
+        using var game = Play.From(Saves.AfterFirstLevel).Teach("", $"!ParallelActionTutorial {{ actions: [{popup}, {Report}] }}");
+        game.Until(() => IsRecorded, seconds: 2).Idle(1);
+        Assert.Empty(Play.Windows.PopupStack);
+        Assert.DoesNotContain("Boxed", game.Texts());
+    }
+
     [Fact]
     public void Forced_faces_hold_for_one_throw()
     {

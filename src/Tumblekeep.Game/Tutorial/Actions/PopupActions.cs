@@ -5,17 +5,24 @@ public abstract class AbstractPopupActionTutorial(WindowId popup) : AbstractActi
 {
     public WindowId windowId = popup;
 
-    public override void ForceFinish() => WindowManager.Instance.ClosePopup(windowId);
+    protected virtual WindowId OpenedPopup => windowId;
+
+    /// <summary>The popup that ending the action closes, which is not always the one it opened.</summary>
+    protected virtual WindowId ClosedPopup => windowId;
+
+    public override void ForceFinish() => WindowManager.Instance.ClosePopup(ClosedPopup);
 
     public void ClosePopup() => Finish();
 
-    protected override void Begin() => WindowManager.Instance.NavigateTo(windowId, new WindowViewConfiguration(this, (Action)ClosePopup));
+    protected override void Begin() => WindowManager.Instance.NavigateTo(OpenedPopup, new WindowViewConfiguration(this, (Action)ClosePopup));
 }
 
 /// <summary>Speakers talk, one sentence to a tap.</summary>
 public sealed class ShowDialogueActionTutorial() : AbstractPopupActionTutorial(WindowId.DialogueTutorialPopup)
 {
     public Dialogue[] dialogues = [];
+
+    protected override WindowId ClosedPopup => WindowId.DialogueTutorialPopup;
 
     public sealed class Dialogue
     {
@@ -57,6 +64,10 @@ public sealed class HighlightInfoActionTutorial() : AbstractPopupActionTutorial(
     public MaskInfoData[] maskInfoDatas = [];
 
     public override bool IsDependant => true;
+
+    protected override WindowId OpenedPopup => WindowId.HighLightInfoTutorialPopup;
+
+    protected override WindowId ClosedPopup => WindowId.HighLightInfoTutorialPopup;
 
     protected override void Validate(Action<string> fault)
     {

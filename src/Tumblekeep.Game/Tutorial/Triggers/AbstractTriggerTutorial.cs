@@ -39,9 +39,12 @@ public abstract class AbstractCombatTrigger : AbstractTriggerTutorial
 
     protected virtual int Priority => 1;
 
+    /// <summary>The hook that is put on the chain.</summary>
+    protected virtual Wedge Hook => Triggered;
+
     public override void Disarm()
     {
-        chain?.RemoveWedge(Triggered);
+        chain?.RemoveWedge(Hook);
         chain = null;
     }
 
@@ -49,7 +52,7 @@ public abstract class AbstractCombatTrigger : AbstractTriggerTutorial
     {
         ResetCounter();
         chain = CombatManager.IsInstanceValid ? Chain : null;
-        chain?.AddWedge(Triggered, Priority);
+        chain?.AddWedge(Hook, Priority);
     }
 
     protected virtual void ResetCounter() { }
@@ -60,7 +63,7 @@ public abstract class AbstractCombatTrigger : AbstractTriggerTutorial
     /// <summary>Asked once, on firing.</summary>
     protected virtual bool LeavesChain() => true;
 
-    private void Triggered(Action continuation, object?[] arguments)
+    public void Triggered(Action continuation, object?[] arguments)
     {
         if (isReady || !IsMet(arguments))
         {

@@ -36,8 +36,18 @@ public sealed class AfterMoveTrigger : AbstractCombatTrigger
     protected override bool IsMet(object?[] arguments) => ++currentMove == moveNumbers;
 }
 
+/// <summary>Fires as a member of one of the squads falls. It lets the chain's other hooks go first.</summary>
+public abstract class AbstractCreatureDiesTrigger : AbstractCombatTrigger
+{
+    protected override int Priority => WedgeController.DEFAULT_PRIORITY;
+
+    protected override Wedge Hook => OnCreatureDies;
+
+    public void OnCreatureDies(Action continuation, object?[] arguments) => Triggered(continuation, arguments);
+}
+
 /// <summary>Fires as an enemy of one kind falls, counted from 1.</summary>
-public sealed class AfterEnemyCreatureDiesTrigger : AbstractCombatTrigger
+public sealed class AfterEnemyCreatureDiesTrigger : AbstractCreatureDiesTrigger
 {
     public AbstractCreature creature = null!;
     public int numberOfDies;
@@ -46,8 +56,6 @@ public sealed class AfterEnemyCreatureDiesTrigger : AbstractCombatTrigger
 
     protected override WedgeController Chain => Combat.EnemySquad.creatureDiesWedge;
 
-    protected override int Priority => WedgeController.DEFAULT_PRIORITY;
-
     protected override void ResetCounter() => diesCounter = 0;
 
     protected override bool IsMet(object?[] arguments) =>
@@ -55,11 +63,9 @@ public sealed class AfterEnemyCreatureDiesTrigger : AbstractCombatTrigger
 }
 
 /// <summary>Fires as the player falls.</summary>
-public sealed class AfterPlayerCreatureDiesTrigger : AbstractCombatTrigger
+public sealed class AfterPlayerCreatureDiesTrigger : AbstractCreatureDiesTrigger
 {
     protected override WedgeController Chain => Combat.PlayerSquad.creatureDiesWedge;
-
-    protected override int Priority => WedgeController.DEFAULT_PRIORITY;
 
     protected override bool IsMet(object?[] arguments) => true;
 }

@@ -10,14 +10,18 @@ public abstract class AbstractWindowTrigger : AbstractTriggerTutorial
     public override void Disarm()
     {
         if (!WindowManager.IsInstanceValid) return;
-        WindowManager.Instance.OnWindowShown -= OnWindowEvent;
-        WindowManager.Instance.OnWindowHidden -= OnWindowEvent;
+        WindowManager.Instance.OnWindowShown -= WindowManager_Instance_OnWindowShown;
+        WindowManager.Instance.OnWindowHidden -= WindowManager_Instance_OnWindowHidden;
     }
+
+    public void WindowManager_Instance_OnWindowShown(Window window) => OnWindowEvent(window);
+
+    public void WindowManager_Instance_OnWindowHidden(Window window) => OnWindowEvent(window);
 
     protected override void InheritedInit()
     {
-        if (IsOnHiding) WindowManager.Instance.OnWindowHidden += OnWindowEvent;
-        else WindowManager.Instance.OnWindowShown += OnWindowEvent;
+        if (IsOnHiding) WindowManager.Instance.OnWindowHidden += WindowManager_Instance_OnWindowHidden;
+        else WindowManager.Instance.OnWindowShown += WindowManager_Instance_OnWindowShown;
     }
 
     /// <summary>Asked once for each showing or hiding of the window, so it may count them.</summary>
