@@ -25,12 +25,13 @@ internal static class OptionPopups
             quitGametitle = "Leave the fight?",
             quitGameMesasge = "You will win no rewards, and the energy you spent will not come back.",
         };
+        // As tall as the pause popup it stands over, so that its frame and ribbon hide that one's.
         return Popup<ConfirmationPopupWindowLogic>(logic =>
         [
-            Dialog("Are you sure?", 880, 620,
-                Picture("guide-tallow-worried", 250, 250).At(-250, 70),
-                Paragraph("", 40, 480, 240).Aligned(Anchor.Left).At(130, 66).Out(out view.messageText),
-                Row(30, TextButton("Yes", logic.SelectYes, "red", 340), TextButton("No", logic.SelectNo, "green", 340, sound: "ButtonBack")).At(0, -164))
+            Dialog("Are you sure?", 880, 740,
+                Picture("guide-tallow-worried", 250, 250).At(-250, 96),
+                Paragraph("", 40, 480, 240).Aligned(Anchor.Left).At(130, 92).Out(out view.messageText),
+                Row(30, TextButton("Yes", logic.SelectYes, "red", 340), TextButton("No", logic.SelectNo, "green", 340, sound: "ButtonBack")).At(0, -214))
                 .Out(out view.titleText),
         ]).With(view);
     }

@@ -44,6 +44,9 @@ public sealed class CampaignMapJourneys
             Assert.Equal(looks, string.Join(' ', game.World.FindAll<AbstractNode>().Select(node => node.animator.StateName)));
             Assert.Equal(6, game.World.FindAll<AbstractNode>(includeInactive: true).Count);
         }
+
+        // The map's name is drawn over its nodes.
+        Assert.All(game.World.FindAll<CampaingMap>(includeInactive: true), map => Assert.Equal("Title", map.Node.Children[^1].Name));
     }
 
     private static string States(Play game) => string.Join(' ', game.World.FindAll<AbstractNode>().Select(node => node.state));

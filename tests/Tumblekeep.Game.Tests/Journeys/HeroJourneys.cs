@@ -80,6 +80,13 @@ public sealed class HeroJourneys
         for (var flick = 0; flick < 20; flick++) game.Drag(new Vector2(540, 400), new Vector2(540, 1400));
         game.Idle(1).Tap("mothwyn - HeroCard").Until(WindowId.CharacterDetailPopup);
         Assert.Contains("Mothwyn", game.Texts());
+
+        // The details lead back to the same place; the next visit begins at the top.
+        var list = game.World.Find<ScrollList>()!;
+        game.Tap("Close").Until(WindowId.HeroList);
+        Assert.Equal(list.MaxOffset, list.Offset);
+        game.Tap("Back").Tap("Heroes").Until(WindowId.HeroList);
+        Assert.Equal(0, list.Offset);
     }
 
     [Fact]

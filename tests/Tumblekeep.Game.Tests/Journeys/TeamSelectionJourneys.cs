@@ -67,15 +67,18 @@ public sealed class TeamSelectionJourneys
     }
 
     [Fact]
-    public void Coming_back_doubles_no_card_and_details_open_on_the_leader()
+    public void Coming_back_doubles_no_card_starts_at_the_top_and_details_open_on_the_leader()
     {
-        using var game = AtTeamSelection(Saves.AfterFirstLevel);
-        var cards = game.World.FindAll<AbstractTeamCharacterUIController>().Count;
+        using var game = AtTeamSelection(Saves.Wealthy);
+        var (cards, roster) = (game.World.FindAll<AbstractTeamCharacterUIController>().Count, game.World.Find<ScrollList>()!);
+        var card = game.Reach("pim - RosterCard");
+        game.Drag(card, card + new Vector2(0, 600)).Idle(1);
+        Assert.True(roster.Offset > 0);
         game.Tap("Details").Until(WindowId.CharacterDetailPopup);
         Assert.Contains("Kessa", game.Texts());
 
         game.Tap("Close").Tap("Back").Tap("Node [1,0]").Tap("Battle").Until(WindowId.TeamSelection);
-        Assert.Equal(cards, game.World.FindAll<AbstractTeamCharacterUIController>().Count);
+        Assert.Equal((cards, 0f), (game.World.FindAll<AbstractTeamCharacterUIController>().Count, roster.Offset));
     }
 
     private static Play AtTeamSelection(Action progress) =>

@@ -16,5 +16,10 @@ public sealed class CampaingMap : Component, ICampaingMap
     {
         nodeMap.go.SetParent(Node, keepWorld: false);
         nodeMap.go.LocalPosition = position;
+
+        // The map's name stays readable in front of a node near the top and the marker over it.
+        var banner = title.Node;
+        while (banner.Parent is { } parent && parent != Node) banner = parent;
+        if (banner.Parent == Node) nodeMap.go.SiblingIndex = banner.SiblingIndex;
     }
 }

@@ -17,6 +17,9 @@ public sealed class HeroListWindowLogic : WindowLogic
         var view = window.GetWindowViewConfigurator<HeroListWindowViewConfigurator>()!;
         view.content.DestroyChildren();
         displayDices.Clear();
+
+        // A new showing starts at the first hero; coming back from a hero's details keeps the place.
+        view.content.GetInParent<ScrollList>()?.Offset = 0;
         foreach (var hero in Savegame.Current.PoolDices)
             displayDices.Add(AbstractTeamCharacterUIController.Create<DisplayTeamCharacterUiController>(
                 view.cardTemplate, view.content, hero, ClickOnSelectionableDice));

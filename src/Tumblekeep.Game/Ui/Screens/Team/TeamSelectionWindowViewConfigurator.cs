@@ -27,6 +27,7 @@ public sealed class TeamSelectionWindowViewConfigurator : WindowViewConfigurator
     {
         slotContent.DestroyChildren();
         rosterContent.DestroyChildren();
+        rosterContent.GetInParent<ScrollList>()?.Offset = 0;
     }
 
     public SelectionableTeamCharacterUiController CreateSelectionableDiceContent(DiceLevels hero, Action<DiceLevels?> onClick) =>
