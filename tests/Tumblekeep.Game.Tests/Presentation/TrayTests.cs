@@ -106,6 +106,33 @@ public class TrayTests
         Assert.Empty(World.Current.FindAll<MotivatorCharacterController>());
     }
 
+    [Fact]
+    public void Every_kind_of_thing_in_a_fight_is_heard()
+    {
+        using var game = Play.InFight(() =>
+        {
+            var level = Skirmish.Level(Skirmish.FullParty, 3, "OldStump", "ElderThornback");
+            level.initialEnergy = 100;
+            return level;
+        });
+        SortedSet<string> heard = [];
+        game.World.Audio.EffectStarted += cue => heard.Add(cue.Name);
+        Force("AttackFace", "AttackFace", "HealFace", "MeditateFace", "EmpowerFace");
+        game.UntilDeciding().TapDie(4).TapDie(4).TapSkill(0).UntilDeciding();
+        foreach (var die in Enumerable.Range(0, Play.Tray.Count)) game.TapDie(die);
+        game.FightUntil(() => CombatManager.Instance.RoundNumber == 1);
+        Force("MoveFace");
+        game.FightUntil(WindowId.WinPopup);
+
+        string[] expected =
+        [
+            "DiceRoll", "DiceSelect", "DiceUnselect", "BannerPlayerTurn", "BannerEnemyTurn", "BannerMessage", "BannerSkill", "SkillEmber",
+            "CardRise", "FlightAttack", "FlightHeal", "FlightMeditate", "FlightEmpower", "KeeperAttack", "Heal", "Meditate", "Hop", "Land",
+            "EnemyStrike", "KeeperHit", "EnemyHit", "EnemyDie", "KeeperVictory",
+        ];
+        Assert.Empty(expected.Except(heard));
+    }
+
     private static void Force(params string[] faces)
     {
         Play.Fighter!.slotMachine.RemoveOverrideResultSpin();
