@@ -20,8 +20,7 @@ public static class Trial
             if (actions > MostActions) throw game.Stuck($"{level} took {MostActions} actions without ending.");
             if (!game.IsDeciding) game.Step();
             else if (!autoplay) tactician.Decide();
-            else if (!CombatManager.Instance.IsAutoCombat) game.Tap("Auto");
-            else game.Step();
+            else game.Tap("Auto");
         }
         return (!Play.Fighter!.IsDead, rounds);
     }
