@@ -29,7 +29,10 @@ public sealed partial class Campaigner
                 Press("Summoning Shrine", WindowId.SummonInfoPopup);
                 foreach (var scroll in Scrolls)
                     for (var summons = 0; Balance(scroll) > 0 && summons < MostScrolls; summons++)
+                    {
                         Press($"Summon {scroll}", WindowId.SummonNewDiceDetailPopup).Press("Continue", WindowId.SummonInfoPopup);
+                        Count($"summons with a {scroll}");
+                    }
                 Press("Back", WindowId.Home);
             }
 
@@ -72,6 +75,7 @@ public sealed partial class Campaigner
         Show(hero).Press(button);
         game.Idle(0.2f);
         if (measure() == before) throw game.Stuck($"{button} did nothing for {hero}.");
+        Count(button);
     }
 
     /// <summary>Pages the hero popup to that hero.</summary>
@@ -92,11 +96,13 @@ public sealed partial class Campaigner
         {
             Press(claim);
             game.Idle(0.3f);
+            Count("claims a mission");
         }
         if (Find("Claim Pack") is { } pack)
         {
             Press(pack);
             game.Idle(1);
+            Count("claims a pack");
         }
     }
 
@@ -129,7 +135,10 @@ public sealed partial class Campaigner
             return;
         }
         foreach (var slot in game.World.FindAll<SelectedTeamCharacterUiController>().Where(slot => slot.DiceLevels is { } hero && !wanted.Contains(hero)))
+        {
             game.Tap(slot.Node);
+            Count("changes the party");
+        }
         foreach (var hero in wanted.Where(hero => !hero.IsInParty(Savegame.Current.PlayerCreature)))
             TapRosterCard(hero);
         game.Tap("Play");
@@ -146,6 +155,8 @@ public sealed partial class Campaigner
         }
         game.Tap(card);
     }
+
+    private void Count(string what) => tactician.Count(what);
 
     private static int Balance(string item) => Savegame.Current.economyInventory.GetItemAmount(Assets.Get<AbstractItem>(item))?.amount ?? 0;
 }

@@ -39,6 +39,9 @@ public sealed partial class Campaigner(Play game)
     /// <summary>Told of each level as it is settled, and of each wait.</summary>
     public Action<string>? Narrate { get; init; }
 
+    /// <summary>How often it did each kind of thing, in fights and in the village.</summary>
+    public Dictionary<string, int> Tally => tactician.Tally;
+
     public IEnumerable<LevelRecord> Records => records.Values.OrderBy(record => (record.Map, record.Node));
     public bool GaveUp { get; private set; }
     public bool Finished => Progress.IsCampaignComplete && Missions.MissionsCompleted;

@@ -6,6 +6,9 @@ namespace Tumblekeep.Testing;
 /// </summary>
 public sealed class Tactician(Play game)
 {
+    /// <summary>How often it did each kind of thing, to show that it does them.</summary>
+    public Dictionary<string, int> Tally { get; } = [];
+
     // Below this share of life, hearts are kept and healing skills cast.
     private const float Wounded = 0.5f;
 
@@ -30,6 +33,7 @@ public sealed class Tactician(Play game)
         var best = Enemies.OrderByDescending(IsHealer).ThenByDescending(Advantage).ThenBy(enemy => enemy.combatStats.CurrentHP).FirstOrDefault();
         if (best == null || best == Fighter.target || game.PointOn(best.Node) is not { } point) return false;
         game.Tap(point);
+        Count(best.creature.element is { } theirs && Fighter.slotMachine.SlotDices.Any(die => die.dice.element.IsStrongOver(theirs)) ? "aims by element" : "aims");
         return Fighter.target == best;
     }
 
@@ -58,6 +62,7 @@ public sealed class Tactician(Play game)
             var skill = Fighter.creature.GetDice(index)!.ActiveSkills[0];
             if (skill is ActiveDirectHealSkill && Fighter.combatStats.CurrentHP > Fighter.combatStats.TotalHP * 0.8f) continue;
             game.TapSkill(index);
+            Count("casts");
             return Fighter.WasSkillLaunched(index);
         }
         return false;
@@ -85,6 +90,7 @@ public sealed class Tactician(Play game)
         if (goal == null || game.PointOn(goal.Node) is not { } point) return false;
 
         walkedInRound = Manager.RoundNumber;
+        Count(Blocks(here.obstacleBlocker) ? "walks off an obstacle" : goal.boardItem != null ? "walks to a pick-up" : "walks behind a barrier");
         game.Tap(point);
         return true;
     }
@@ -118,8 +124,12 @@ public sealed class Tactician(Play game)
 
         foreach (var index in keep.Order())
             if (game.IsDeciding && !dice[index].isSelected) game.TapDie(index);
+        if (groups.Count > 0 && groups[0].Count() >= 3) Count("keeps three or more alike");
+        if (keep.Any(index => dice[index].currentCombatAction is HealCombatAction) && IsWounded) Count("keeps hearts when hurt");
         if (game.IsDeciding) game.Spin(dice.FindIndex(die => !die.isSelected) is var free and >= 0 ? free : 0);
     }
+
+    public void Count(string what) => Tally[what] = Tally.GetValueOrDefault(what) + 1;
 
     private static bool IsUseful(AbstractCombatAction? face) => face switch
     {

@@ -7,7 +7,7 @@ internal sealed record LevelPlayed(int Map, int Node, string Name, bool IsBoss, 
     List<int> WinningRounds, bool WaitedForEnergy, List<Hero> Party);
 
 /// <summary>The scripted player's campaign from a first run, on one seed.</summary>
-internal sealed record Campaign(ulong Seed, bool Finished, List<LevelPlayed> Levels)
+internal sealed record Campaign(ulong Seed, bool Finished, List<LevelPlayed> Levels, Dictionary<string, int> Tally)
 {
     // A world in which nothing is told for this long is stuck.
     private static readonly TimeSpan LongestSilence = TimeSpan.FromMinutes(2);
@@ -33,7 +33,7 @@ internal sealed record Campaign(ulong Seed, bool Finished, List<LevelPlayed> Lev
         }.PlayCampaign();
         return new Campaign(seed, player.Finished, [.. player.Records.Select(record => new LevelPlayed(
             record.Map, record.Node, record.Level.name, record.IsBoss, record.Level.afterLoseFlowAction != null, record.Plays, record.PlaysToWin,
-            record.WinningRounds, record.WaitedForEnergy, record.Party))]);
+            record.WinningRounds, record.WaitedForEnergy, record.Party))], player.Tally);
     }
 
     /// <summary>The levels of the first so many campaign maps, except a loss that the story calls for.</summary>

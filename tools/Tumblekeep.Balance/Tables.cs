@@ -85,6 +85,8 @@ internal static class Tables
         foreach (var boss in bossFights.Keys.Select(key => key.Item1).Distinct().Order())
             Console.WriteLine($"boss_{boss}: scripted {Rate(bossWins, boss, false)}, autoplay {Rate(bossWins, boss, true)}");
         Console.WriteLine($"starting_party_hardest_win_rate_in_map_{StartingPartyMaps}: {100 * secondMap / seeds}%");
+        var tally = played.SelectMany(campaign => campaign.Tally).GroupBy(entry => entry.Key).OrderBy(group => group.Key);
+        Console.WriteLine($"per_campaign: {string.Join(", ", tally.Select(group => $"{group.Key} {group.Sum(entry => entry.Value) / (double)played.Count:F1}"))}");
     }
 
     private static int Quantile(List<int> values, double share) => values.Order().ElementAt((int)Math.Floor(share * (values.Count - 1)));
