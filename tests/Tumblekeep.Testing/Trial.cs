@@ -37,16 +37,9 @@ public static class Trial
     /// <summary>The level as it stands, fought by the party in place of the player's own, without its lessons.</summary>
     private static AbstractLevel Lent(AbstractLevel level, IReadOnlyList<Hero> party)
     {
-        var keeper = Assets.Get<PlayerCreature>("Keeper");
         var size = level.partySize > 0 ? level.partySize : Setting.Current.maxPartySize;
         level.tutorials = [];
-        level.overridedPlayerCreature = new PlayerCreature
-        {
-            name = "Lent party",
-            visualModel = keeper.visualModel,
-            elementCreature = keeper.elementCreature,
-            party = [.. party.Take(size).Select(hero => (DiceLevels?)hero.Make())],
-        };
+        level.overridedPlayerCreature = Skirmish.Lent(party.Take(size).Select(hero => hero.Make()));
         return level;
     }
 }
