@@ -1,18 +1,27 @@
 namespace Tumblekeep.Testing;
 
-/// <summary>What one level cost a scripted player over a campaign.</summary>
-public sealed class LevelRecord(int map, int node, AbstractLevel level)
+/// <summary>What one level cost a scripted player over a campaign. It holds no asset, since a restart makes them anew.</summary>
+public sealed class LevelRecord(int map, int node)
 {
     public int Map { get; } = map;
     public int Node { get; } = node;
-    public AbstractLevel Level { get; } = level;
-    public bool IsBoss => Setting.Current.campaingMaps[Map].mapNodes[Node] is BossLevelNode;
+    public string Name { get; } = LevelAt(map, node).name;
+    public bool IsBoss { get; } = Setting.Current.campaingMaps[map].mapNodes[node] is BossLevelNode;
+
+    /// <summary>The story calls for a loss here, which counts as a win.</summary>
+    public bool IsScriptedLoss { get; } = LevelAt(map, node).afterLoseFlowAction != null;
+
+    public static AbstractLevel LevelAt(int map, int node) => Setting.Current.campaingMaps[map].mapNodes[node].level;
+
     public int Plays { get; set; }
 
     /// <summary>Plays until the first win, counting it; 0 while it has none.</summary>
     public int PlaysToWin { get; set; }
 
     public List<int> WinningRounds { get; } = [];
+
+    /// <summary>The player's level just after the first win.</summary>
+    public int PlayerLevel { get; set; }
     public bool WaitedForEnergy { get; set; }
 
     /// <summary>The party as it first went in, for trying the level again with the same heroes.</summary>
@@ -32,6 +41,7 @@ public sealed partial class Campaigner(Play game)
     private (int Map, int Node)? playing;
     private int rounds;
     private bool hasVisited = true;
+    private bool regroups;
 
     /// <summary>A level lost this many times in a row ends the campaign.</summary>
     public int MostPlaysOfALevel { get; init; } = 12;
@@ -122,7 +132,7 @@ public sealed partial class Campaigner(Play game)
         }
     }
 
-    /// <summary>The next level to win, or, once the campaign is over, the level that the open missions ask for.</summary>
+    /// <summary>The next level to win; after a loss, the level before it once, for what a win there pays again.</summary>
     private void ChooseLevel()
     {
         if (Progress.IsCampaignComplete)
@@ -139,9 +149,13 @@ public sealed partial class Campaigner(Play game)
             return;
         }
 
-        if (!record.Level.requisites.All(requisite => requisite.IsAffordable))
+        if (regroups && node > 0) record = RecordOf(map, --node);
+        regroups = false;
+
+        var level = LevelRecord.LevelAt(map, node);
+        if (!level.requisites.All(requisite => requisite.IsAffordable))
         {
-            WaitForEnergy(record.Level);
+            WaitForEnergy(level);
             record.WaitedForEnergy = true;
             return;
         }
@@ -151,7 +165,7 @@ public sealed partial class Campaigner(Play game)
 
     private LevelRecord RecordOf(int map, int node) => records.TryGetValue((map, node), out var known)
         ? known
-        : records[(map, node)] = new LevelRecord(map, node, Setting.Current.campaingMaps[map].mapNodes[node].level);
+        : records[(map, node)] = new LevelRecord(map, node);
 
     /// <summary>A campaign fight has begun, whoever chose it: the campaigner or a lesson.</summary>
     private void Begin()
@@ -183,10 +197,11 @@ public sealed partial class Campaigner(Play game)
         var record = records[place];
         record.Plays++;
         var won = Progress.TimesWon(place.Map, place.Node) > record.WinningRounds.Count;
-        Narrate?.Invoke($"{record.Level.name}: {(won ? "won" : "lost")} in {rounds} rounds, play {record.Plays}");
+        Narrate?.Invoke($"{record.Name}: {(won ? "won" : "lost")} in {rounds} rounds, play {record.Plays}");
+        regroups = !won && (place.Map, place.Node) == (Progress.GetCurrentMap(), Progress.GetCurrentLevel());
         if (!won) return;
         record.WinningRounds.Add(rounds);
-        if (record.PlaysToWin == 0) record.PlaysToWin = record.Plays;
+        if (record.PlaysToWin == 0) (record.PlaysToWin, record.PlayerLevel) = (record.Plays, VEXManager.Instance.userLevelManager.UserLevel);
     }
 
     private bool TapIfThere(string name)

@@ -70,7 +70,7 @@ public sealed class Tactician(Play game)
 
     /// <summary>
     /// Once a round at most: off a stone whose obstacle soaks up our blows, onto a pick-up that is needed, or behind a barrier
-    /// when the energy is spare.
+    /// with energy that no skill needs.
     /// </summary>
     private bool Walk()
     {
@@ -85,8 +85,9 @@ public sealed class Tactician(Play game)
         if (Blocks(here.obstacleBlocker))
             goal = open.OrderByDescending(stone => Blocks(stone.defenseBlocker)).ThenBy(stone => stone.costToReach).FirstOrDefault();
         goal ??= open.Where(stone => stone.boardItem is RestoreBoardItem item && IsNeeded(item)).MinBy(stone => stone.costToReach);
+        // Energy that cannot pay for a skill this round anyway is as well spent on cover.
         if (goal == null && !Blocks(here.defenseBlocker))
-            goal = open.Where(stone => Blocks(stone.defenseBlocker) && stone.costToReach <= spare).MinBy(stone => stone.costToReach);
+            goal = open.Where(stone => Blocks(stone.defenseBlocker) && (stone.costToReach <= spare || spare < 0)).MinBy(stone => stone.costToReach);
         if (goal == null || game.PointOn(goal.Node) is not { } point) return false;
 
         walkedInRound = Manager.RoundNumber;

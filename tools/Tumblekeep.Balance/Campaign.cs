@@ -4,7 +4,7 @@ namespace Tumblekeep.Balance;
 
 /// <summary>What one level cost in one campaign, written down after its world has closed.</summary>
 internal sealed record LevelPlayed(int Map, int Node, string Name, bool IsBoss, bool IsScriptedLoss, int Plays, int PlaysToWin,
-    List<int> WinningRounds, bool WaitedForEnergy, List<Hero> Party);
+    List<int> WinningRounds, bool WaitedForEnergy, List<Hero> Party, int PlayerLevel);
 
 /// <summary>The scripted player's campaign from a first run, on one seed.</summary>
 internal sealed record Campaign(ulong Seed, bool Finished, List<LevelPlayed> Levels, Dictionary<string, int> Tally)
@@ -32,8 +32,8 @@ internal sealed record Campaign(ulong Seed, bool Finished, List<LevelPlayed> Lev
             },
         }.PlayCampaign();
         return new Campaign(seed, player.Finished, [.. player.Records.Select(record => new LevelPlayed(
-            record.Map, record.Node, record.Level.name, record.IsBoss, record.Level.afterLoseFlowAction != null, record.Plays, record.PlaysToWin,
-            record.WinningRounds, record.WaitedForEnergy, record.Party))], player.Tally);
+            record.Map, record.Node, record.Name, record.IsBoss, record.IsScriptedLoss, record.Plays, record.PlaysToWin,
+            record.WinningRounds, record.WaitedForEnergy, record.Party, record.PlayerLevel))], player.Tally);
     }
 
     /// <summary>The levels of the first so many campaign maps, except a loss that the story calls for.</summary>

@@ -59,7 +59,7 @@ internal static class Tables
             bossFights.TryGetValue((level, auto), out var fights) ? $"{100 * wins.GetValueOrDefault((level, auto)) / fights}%" : "";
 
         Console.WriteLine();
-        Console.WriteLine($"{"Level",-18} {"Map",4} {"Won",4} {"Plays",6} {"Most",5} {"Rounds",7} {"Span",6} {"Waits",6} {"Boss",5} {"Auto",5} {"Start",6}");
+        Console.WriteLine($"{"Level",-18} {"Map",4} {"Won",4} {"Plays",6} {"Most",5} {"Rounds",7} {"Span",6} {"Waits",6} {"Player",7} {"Heroes",7} {"Boss",5} {"Auto",5} {"Start",6}");
         var rows = played.SelectMany(campaign => campaign.Levels).GroupBy(level => (level.Map, level.Node, level.Name)).OrderBy(group => group.Key);
         foreach (var row in rows)
         {
@@ -69,6 +69,7 @@ internal static class Tables
             Console.WriteLine(
                 $"{row.Key.Name,-18} {row.Key.Map}.{row.Key.Node,-2} {won.Count,4} {row.Average(level => level.Plays),6:F1} {row.Max(level => level.Plays),5} "
                 + $"{rounds.Average(),7:F1} {$"{rounds.Min()}-{rounds.Max()}",6} {row.Count(level => level.WaitedForEnergy),6} "
+                + $"{row.Average(level => level.PlayerLevel),7:F1} {row.Average(level => level.Party.Select(hero => hero.Level).DefaultIfEmpty(0).Average()),7:F1} "
                 + $"{Rate(bossWins, row.Key.Name, false),5} {Rate(bossWins, row.Key.Name, true),5} {start,6}");
         }
 

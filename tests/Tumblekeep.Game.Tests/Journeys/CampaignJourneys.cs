@@ -10,7 +10,7 @@ public sealed class CampaignJourneys
         game.FrameTime = 1 / 20f;
         var player = new Campaigner(game).PlayCampaign();
 
-        Assert.False(player.GaveUp, string.Join("\n", player.Records.Select(record => $"{record.Level.name}: {record.Plays} plays")));
+        Assert.False(player.GaveUp, string.Join("\n", player.Records.Select(record => $"{record.Name}: {record.Plays} plays")));
         Assert.True(Savegame.Current.progression.IsCampaignComplete);
         Assert.True(Savegame.Current.missionsCompleted);
         Assert.All(player.Records, record => Assert.InRange(record.PlaysToWin, 1, 6));
