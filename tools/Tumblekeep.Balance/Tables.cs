@@ -59,6 +59,12 @@ internal static class Tables
             bossFights.TryGetValue((level, auto), out var fights) ? $"{100 * wins.GetValueOrDefault((level, auto)) / fights}%" : "";
 
         Console.WriteLine();
+        Console.WriteLine("""
+            Won: campaigns that won the level. Plays: its plays per campaign, and the most in one. Rounds, Span: rounds of its first win.
+            Waits: campaigns that waited for energy before it. Player, Heroes: the player's level after its first win, and the party's
+            heroes' mean level as they first went in. Boss, Auto: that party's wins at a boss, played by the script and by autoplay.
+            Start: wins of the starting party, never upgraded.
+            """);
         Console.WriteLine($"{"Level",-18} {"Map",4} {"Won",4} {"Plays",6} {"Most",5} {"Rounds",7} {"Span",6} {"Waits",6} {"Player",7} {"Heroes",7} {"Boss",5} {"Auto",5} {"Start",6}");
         var rows = played.SelectMany(campaign => campaign.Levels).GroupBy(level => (level.Map, level.Node, level.Name)).OrderBy(group => group.Key);
         foreach (var row in rows)
