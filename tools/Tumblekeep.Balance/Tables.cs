@@ -22,10 +22,10 @@ internal static class Tables
         var played = campaigns.OfType<Campaign>().ToList();
         Console.WriteLine($"Played the campaign over {seeds} seeds in {clock.Elapsed.TotalSeconds:F0} s.");
 
-        // The same party at each boss, as each campaign brought it there: the scripted player against autoplay.
+        // The same party at each level, as each campaign brought it there, under autoplay; at a boss also under the script.
         ConcurrentDictionary<(string Level, bool Auto), int> bossWins = [], bossFights = [];
-        var bossTrials = played.SelectMany(campaign => campaign.Levels.Where(level => level.IsBoss && level.Party.Count > 0)
-            .SelectMany(level => Enumerable.Range(0, BossFightsPerSeed).SelectMany(fight => new[] { false, true }
+        var bossTrials = played.SelectMany(campaign => campaign.Levels.Where(level => level.Party.Count > 0 && !level.IsScriptedLoss)
+            .SelectMany(level => Enumerable.Range(0, level.IsBoss ? BossFightsPerSeed : 1).SelectMany(fight => (level.IsBoss ? [false, true] : new[] { true })
                 .Select(auto => (level.Name, level.Party, Seed: campaign.Seed * 100 + (ulong)fight, Auto: auto))))).ToList();
         Parallel.ForEach(bossTrials, Lanes, trial => Guard(faults, $"{trial.Name} with seed {trial.Seed}", () =>
         {
@@ -62,7 +62,7 @@ internal static class Tables
         Console.WriteLine("""
             Won: campaigns that won the level. Plays: its plays per campaign, and the most in one. Rounds, Span: rounds of its first win.
             Waits: campaigns that waited for energy before it. Player, Heroes: the player's level after its first win, and the party's
-            heroes' mean level as they first went in. Boss, Auto: that party's wins at a boss, played by the script and by autoplay.
+            heroes' mean level as they first went in. Boss, Auto: that party's wins there, played by the script (at a boss) and by autoplay.
             Start: wins of the starting party, never upgraded.
             """);
         Console.WriteLine($"{"Level",-18} {"Map",4} {"Won",4} {"Plays",6} {"Most",5} {"Rounds",7} {"Span",6} {"Waits",6} {"Player",7} {"Heroes",7} {"Boss",5} {"Auto",5} {"Start",6}");
@@ -89,7 +89,7 @@ internal static class Tables
         Console.WriteLine($"most_replays_of_a_level: {mostReplays} (at most {MostReplays})");
         Console.WriteLine($"waited_for_energy_in_first_map: {played.Count(campaign => campaign.Levels.Any(level => level.Map == 1 && level.WaitedForEnergy))} of {seeds}");
         Console.WriteLine($"rounds_per_ordinary_level: mean {ordinary.Average():F1}, middle half {Quantile(ordinary, 0.25)}-{Quantile(ordinary, 0.75)}, all {ordinary.Min()}-{ordinary.Max()}");
-        foreach (var boss in bossFights.Keys.Select(key => key.Item1).Distinct().Order())
+        foreach (var boss in bossFights.Keys.Where(key => !key.Item2).Select(key => key.Item1).Order())
             Console.WriteLine($"boss_{boss}: scripted {Rate(bossWins, boss, false)}, autoplay {Rate(bossWins, boss, true)}");
         Console.WriteLine($"starting_party_hardest_win_rate_in_map_{StartingPartyMaps}: {100 * secondMap / seeds}%");
         var tally = played.SelectMany(campaign => campaign.Tally).GroupBy(entry => entry.Key).OrderBy(group => group.Key);
