@@ -10,18 +10,24 @@ public static class Skirmish
     /// <summary>A forest level fought by a lent party. Each wave is the names of its enemies, with blanks between.</summary>
     public static AbstractLevel Level(string[] heroes, int heroLevel, params string[] waves)
     {
-        var keeper = Assets.Get<PlayerCreature>("Keeper");
         return new StandardLevel
         {
             name = nameof(Skirmish),
-            overridedPlayerCreature = new PlayerCreature
-            {
-                name = "Lent party",
-                visualModel = keeper.visualModel,
-                elementCreature = keeper.elementCreature,
-                party = [.. heroes.Select(hero => new DiceLevels { dice = Assets.Get<Dice>(hero), tier = 1, level = heroLevel })],
-            },
+            overridedPlayerCreature = Lent(heroes.Select(hero => new DiceLevels { dice = Assets.Get<Dice>(hero), tier = 1, level = heroLevel })),
             encounter = Waves(waves),
+        };
+    }
+
+    /// <summary>The Keeper leading these heroes instead of the player's own.</summary>
+    public static PlayerCreature Lent(IEnumerable<DiceLevels> heroes)
+    {
+        var keeper = Assets.Get<PlayerCreature>("Keeper");
+        return new PlayerCreature
+        {
+            name = "Lent party",
+            visualModel = keeper.visualModel,
+            elementCreature = keeper.elementCreature,
+            party = [.. heroes],
         };
     }
 
