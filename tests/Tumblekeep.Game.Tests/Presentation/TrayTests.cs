@@ -111,7 +111,7 @@ public class TrayTests
     {
         using var game = Play.InFight(() =>
         {
-            var level = Skirmish.Level(Skirmish.FullParty, 3, "OldStump", "ElderThornback");
+            var level = Skirmish.Level(Skirmish.FullParty, 3, "Thornback", "ElderThornback");
             level.initialEnergy = 100;
             return level;
         });
