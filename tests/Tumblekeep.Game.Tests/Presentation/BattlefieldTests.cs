@@ -71,14 +71,15 @@ public sealed class BattlefieldTests
     }
 
     [Theory]
-    [InlineData("Attack", 1, "Victory")]
-    [InlineData("Blank", 100, "Dead")]
-    public void The_Keeper_is_seen_to_cheer_or_fall_before_the_level_ends(string face, float enemyLife, string pose)
+    [InlineData("Attack", 1, "Victory", "face-cheer")]
+    [InlineData("Blank", 100, "Dead", "face-out")]
+    public void The_Keeper_is_seen_to_cheer_or_fall_before_the_level_ends(string face, float enemyLife, string pose, string look)
     {
         using var fight = Fight.Start(() => Level(Dice(face), Wave(Enemy(Die("Attack", life: enemyLife, worth: 500)))));
         var animator = ((BriskoCharacter)fight.Player.iVisualCreature).modelAnimator;
         fight.Player.SelectCombatActionAt(0);
         fight.Game.StepUntil(() => animator.StateName == pose && animator.NormalizedTime >= 0.9f);
         Assert.False(fight.Manager.IsOver);
+        Assert.Equal([look], ((string[])["face-wince", "face-cheer", "face-out"]).Where(part => animator.Node.Child(part)!.Tint.A > 0));
     }
 }
