@@ -9,9 +9,9 @@ public static class KeeperFigure
     private const float HopSeconds = 0.3f;
 
     /// <summary>The faces he pulls over his own, each a part of his picture that is hidden until a clip shows it.</summary>
-    private const string Wince = "face-wince", Cheer = "face-cheer", Out = "face-out";
+    private const string Wince = "face-wince", Cheer = "face-cheer", Calm = "face-calm", Out = "face-out";
 
-    private static readonly string[] Faces = [Wince, Cheer, Out];
+    private static readonly string[] Faces = [Wince, Cheer, Calm, Out];
 
     [Template]
     public static Node Keeper()
@@ -104,7 +104,7 @@ public static class KeeperFigure
         .Turn("arm-front", (0.1f, 0), (0.4f, -34), (0.75f, -30), (1, 0)).Sway("lantern", 16, cycles: 2)
         .Scale(Light, (0, 1), (0.45f, 2.1f), (1, 1));
 
-    private static Clip Meditate() => new Clip(1).Face(null)
+    private static Clip Meditate() => new Clip(1).Face(Calm)
         .MoveY(Whole, (0, 0), (0.35f, 48), (0.7f, 56), (1, 0)).Scale(Motion.Shadow, (0, 1), (0.5f, 0.75f), (1, 1))
         .Turn("head", (0, 0), (0.3f, -7), (0.75f, -7), (1, 0)).Turn("leg-front", (0, 0), (0.4f, 14), (1, 0))
         .Turn("leg-back", (0, 0), (0.4f, -14), (1, 0))

@@ -80,6 +80,6 @@ public sealed class BattlefieldTests
         fight.Player.SelectCombatActionAt(0);
         fight.Game.StepUntil(() => animator.StateName == pose && animator.NormalizedTime >= 0.9f);
         Assert.False(fight.Manager.IsOver);
-        Assert.Equal([look], ((string[])["face-wince", "face-cheer", "face-out"]).Where(part => animator.Node.Child(part)!.Tint.A > 0));
+        Assert.Equal([look], ((string[])["face-wince", "face-cheer", "face-calm", "face-out"]).Where(part => animator.Node.Child(part)!.Tint.A > 0));
     }
 }
