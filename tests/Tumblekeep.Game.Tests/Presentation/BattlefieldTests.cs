@@ -70,6 +70,26 @@ public sealed class BattlefieldTests
         }
     }
 
+    [Fact]
+    public void A_grumpcap_bares_its_teeth_from_the_wind_up_of_its_attack_until_it_recovers()
+    {
+        using var fight = Fight.Start(() => Level(Dice("Blank"), Wave(Enemy(Die("Attack")))));
+        var animator = ((PembryCharacter)fight.Enemies[0].iVisualCreature).animationTrigger.animator;
+        bool Fierce() => (animator.Node.Child("face")!.Tint.A, animator.Node.Child("face-fierce")!.Tint.A) switch
+        {
+            (1, 0) => false,
+            (0, 1) => true,
+            var both => throw new InvalidOperationException($"Both faces are partly shown: {both}"),
+        };
+
+        Assert.False(Fierce());
+        fight.Player.SelectCombatActionAt(0);
+        fight.Game.StepUntil(() => animator.StateName == "Atk_grumpcap" && animator.NormalizedTime >= Tumblekeep.Templates.Motion.Blow);
+        Assert.True(Fierce());
+        fight.Game.StepUntil(() => animator.StateName == "Idle_grumpcap");
+        Assert.False(Fierce());
+    }
+
     [Theory]
     [InlineData("Attack", 1, "Victory", "face-cheer")]
     [InlineData("Blank", 100, "Dead", "face-out")]
