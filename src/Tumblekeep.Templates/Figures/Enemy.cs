@@ -78,7 +78,10 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
         return figure.With(animator, new PembryAnimationTrigger { animator = animator, modelRenderer = figure.Require<Figure>() });
     }
 
-    /// <summary>A figure drawn with a hidden "face-fierce" part pulls it over its own "face" from the wind-up to the recovery.</summary>
+    /// <summary>
+    /// A figure drawn with a hidden "face-fierce" part puts it on from the wind-up to the recovery. It hides the "face" part, if
+    /// there is one; a face drawn on the head is simply covered.
+    /// </summary>
     private const string Face = "face", Fierce = "face-fierce";
 
     private const float FierceFrom = 0.1f, FierceUntil = 0.85f;
@@ -87,7 +90,7 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
 
     private static void Glare(Node figure, bool fierce)
     {
-        figure.Child(Face)!.Tint = Color.White.WithAlpha(fierce ? 0 : 1);
+        figure.Child(Face)?.Tint = Color.White.WithAlpha(fierce ? 0 : 1);
         figure.Child(Fierce)!.Tint = Color.White.WithAlpha(fierce ? 1 : 0);
     }
 

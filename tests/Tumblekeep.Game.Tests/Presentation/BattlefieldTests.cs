@@ -70,23 +70,35 @@ public sealed class BattlefieldTests
         }
     }
 
-    [Fact]
-    public void A_grumpcap_bares_its_teeth_from_the_wind_up_of_its_attack_until_it_recovers()
+    // The grumpcap's face is a part of its own, which the fierce one replaces; the thornback's is drawn on its head and covered.
+    [Theory]
+    [InlineData("Grumpcap", "grumpcap")]
+    [InlineData("Thornback", "thornback")]
+    public void An_enemy_bares_its_teeth_from_the_wind_up_of_its_attack_until_it_recovers(string model, string id)
     {
-        using var fight = Fight.Start(() => Level(Dice("Blank"), Wave(Enemy(Die("Attack")))));
-        var animator = ((PembryCharacter)fight.Enemies[0].iVisualCreature).animationTrigger.animator;
-        bool Fierce() => (animator.Node.Child("face")!.Tint.A, animator.Node.Child("face-fierce")!.Tint.A) switch
+        using var fight = Fight.Start(() =>
         {
-            (1, 0) => false,
-            (0, 1) => true,
-            var both => throw new InvalidOperationException($"Both faces are partly shown: {both}"),
-        };
+            var enemy = Enemy(Die("Attack"));
+            enemy.visualModel = Template.Named(model);
+            return Level(Dice("Blank"), Wave(enemy));
+        });
+        var animator = ((PembryCharacter)fight.Enemies[0].iVisualCreature).animationTrigger.animator;
+        bool Fierce()
+        {
+            var fierce = animator.Node.Child("face-fierce")!.Tint.A;
+            return (animator.Node.Child("face")?.Tint.A ?? 1 - fierce, fierce) switch
+            {
+                (1, 0) => false,
+                (0, 1) => true,
+                var both => throw new InvalidOperationException($"Both faces are partly shown: {both}"),
+            };
+        }
 
         Assert.False(Fierce());
         fight.Player.SelectCombatActionAt(0);
-        fight.Game.StepUntil(() => animator.StateName == "Atk_grumpcap" && animator.NormalizedTime >= Tumblekeep.Templates.Motion.Blow);
+        fight.Game.StepUntil(() => animator.StateName == $"Atk_{id}" && animator.NormalizedTime >= Tumblekeep.Templates.Motion.Blow);
         Assert.True(Fierce());
-        fight.Game.StepUntil(() => animator.StateName == "Idle_grumpcap");
+        fight.Game.StepUntil(() => animator.StateName == $"Idle_{id}");
         Assert.False(Fierce());
     }
 
