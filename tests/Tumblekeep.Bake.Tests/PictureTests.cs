@@ -26,20 +26,28 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
-    public void APartIsBakedAloneAndTrimmedEvenWhenItBorrowsAShape()
+    public void APartIsBakedAloneAndTrimmedEvenWhenItBorrowsAShapeOrIsHidden()
     {
         shop.Write("art/figures/imp.svg", Workshop.Svg("""
             <g id="body" data-pivot="5 6"><rect id="block" x="4" y="4" width="6" height="8" fill="red"/></g>
             <g id="arm" data-pivot="20 15" data-follows="body" transform="translate(15 10)"><use href="#block"/></g>
+            <g id="frown" data-pivot="5 6" data-follows="body" data-hidden="true" transform="translate(0 18)"><use href="#block"/></g>
             """));
         Assert.Empty(shop.Bake(Baker.Pictures).Faults);
 
         Assert.Equal(
-            [new PartEntry("body", "imp.body", 2, 2, 5, 6, null), new PartEntry("arm", "imp.arm", 17, 12, 20, 15, "body")],
+            [new PartEntry("body", "imp.body", 2, 2, 5, 6, null), new PartEntry("arm", "imp.arm", 17, 12, 20, 15, "body"),
+                new PartEntry("frown", "imp.frown", 2, 20, 5, 6, "body")],
             Json.Read<Dictionary<string, PictureEntry>>(shop.Output("pictures.json"))!["imp"].Parts);
         using var arm = Load("pictures/imp.arm.png");
         Assert.Equal((10, 12), (arm.Width, arm.Height));
         Assert.Equal((0, 255), (arm.GetPixel(1, 1).Alpha, arm.GetPixel(2, 2).Alpha));
+
+        // A hidden part is baked, but the whole picture leaves it out.
+        using var whole = Load("pictures/imp.png");
+        Assert.Equal((255, 255, 0), (whole.GetPixel(6, 8).Alpha, whole.GetPixel(20, 16).Alpha, whole.GetPixel(6, 26).Alpha));
+        using var frown = Load("pictures/imp.frown.png");
+        Assert.Equal(255, frown.GetPixel(2, 2).Alpha);
     }
 
     [Fact]

@@ -25,4 +25,34 @@ public class ContentTests
             archetype.combatActions.Contains(lesson.currentCombatAction),
             $"{lesson.Item2} in {lesson.Item1} forces {lesson.currentCombatAction.name}, which a {archetype.keyName} has not got")));
     }
+
+    // The sound bank is asked only once the data is otherwise sound, so each goes missing alone.
+    [Theory]
+    [InlineData("hero-kessa", @"^data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa'$")]
+    [InlineData("KeeperHit", @"^data/sounds\.yaml:\d+: KeeperHit: the sound bank has no event of this name$")]
+    public void A_picture_or_sound_that_went_missing_fails_the_check_where_the_data_names_it(string name, string fault)
+    {
+        using var game = new TestWorld();
+        var faults = Assert.Throws<ContentException>(() => new World(new WorldOptions(Lacking(name), game.DataFolder, game))).Faults;
+        Assert.NotEmpty(faults);
+        Assert.All(faults, line => Assert.Matches(fault, line));
+    }
+
+    [Fact]
+    public void A_picture_that_only_a_template_names_fails_the_check_when_the_templates_are_built()
+    {
+        using var game = new TestWorld(content: Lacking("keeper"));
+        var missing = Assert.Throws<KeyNotFoundException>(() =>
+        {
+            foreach (var template in game.World.Content.Templates.All)
+                template.Build();
+        });
+        Assert.Equal("There is no picture named 'keeper'.", missing.Message);
+    }
+
+    private static GameContent Lacking(string name) => Repository.Content with
+    {
+        Sprites = Repository.Content.Sprites.Where(picture => picture.Key != name).ToDictionary(),
+        Sounds = Repository.Content.Sounds.Where(sound => sound.Key != name).ToDictionary(),
+    };
 }

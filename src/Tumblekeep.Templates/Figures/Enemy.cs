@@ -67,9 +67,31 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
     {
         var attack = Attack.Event(Motion.Blow, nameof(PembryAnimationTrigger.AttackAnimation))
             .Event(1, nameof(PembryAnimationTrigger.EndAnimation));
+        if (HasFierceFace)
+        {
+            Idle.Event(0, figure => Glare(figure, fierce: false));
+            attack.Event(FierceFrom, figure => Glare(figure, fierce: true)).Event(FierceUntil, figure => Glare(figure, fierce: false));
+        }
         var animator = new Animator(new StateGraph($"Idle_{Id}").State($"Idle_{Id}", Idle).State($"Atk_{Id}", attack));
         var figure = CreatureParts.Standing($"enemy-{Id}", Scale, new Facing(), Altitude);
+        if (HasFierceFace) Glare(figure, fierce: false);
         return figure.With(animator, new PembryAnimationTrigger { animator = animator, modelRenderer = figure.Require<Figure>() });
+    }
+
+    /// <summary>
+    /// A figure drawn with a hidden "face-fierce" part puts it on from the wind-up to the recovery. It hides the "face" part, if
+    /// there is one; a face drawn on the head is simply covered.
+    /// </summary>
+    private const string Face = "face", Fierce = "face-fierce";
+
+    private const float FierceFrom = 0.1f, FierceUntil = 0.85f;
+
+    private bool HasFierceFace => Portrait.Info.Parts?.Any(part => part.Id == Fierce) == true;
+
+    private static void Glare(Node figure, bool fierce)
+    {
+        figure.Child(Face)?.Tint = Color.White.WithAlpha(fierce ? 0 : 1);
+        figure.Child(Fierce)!.Tint = Color.White.WithAlpha(fierce ? 1 : 0);
     }
 
     private Node Marker()

@@ -46,7 +46,7 @@ public static class ForestEnemies
         new Clip(3, loops: true).Breathe(Whole, 0.014f).Sway("body", 1).Sway("head", 2, lag: 0.2f).Sway("arm-front", 3.5f, lag: 0.15f)
             .Sway("arm-back", 4, lag: 0.4f).Bob("face", 4, lag: 0.1f),
         new Clip(0.95f).Lunge(110, leap: 60).Squash(Whole, 1.1f, 0.86f).Swing("arm-front", -42, 10).Swing("arm-back", 14, -44)
-            .Swing("head", -3, 5).Scale("face", Motion.Stroke(1.1f, 1.04f, rest: 1)),
+            .Swing("head", -3, 5).Scale("face-fierce", Motion.Stroke(1.1f, 1.04f, rest: 1)),
         () => [.. Blows.Slam("fx-splinter", Color.White), Fx.Debris("fx-grove", Color.White, 10).At(0, -60)]) { Scale = 0.7f }.Build();
 
     private static Clip Whirring(Clip clip, int beats) =>

@@ -31,7 +31,7 @@ public static class KeepEnemies
         new Clip(2.4f, loops: true).Sway("body", 3.5f).Breathe("body", 0.025f, cycles: 2).Sway("head", 8, lag: 0.2f, cycles: 3)
             .Breathe("head", 0.08f, cycles: 7).Sway("arm-front", 9, lag: 0.25f).Sway("arm-back", 9, lag: 0.35f),
         new Clip(0.75f).Swing("body", -14, 22).Squash("body", 0.8f, 1.25f).Scale("head", Motion.Stroke(0.5f, 1.9f, rest: 1))
-            .Scale("face", Motion.Stroke(0.92f, 1.14f, rest: 1)).Swing("arm-front", 24, -30).Swing("arm-back", -24, 30),
+            .Scale("face-fierce", Motion.Stroke(0.92f, 1.14f, rest: 1)).Swing("arm-front", 24, -30).Swing("arm-back", -24, 30),
         () => Blows.Spell("fx-dawn", Palette.Gold)) { Scale = 0.64f }.Build();
 
     /// <summary>Pants with its lid, then gapes, pounces and snaps shut.</summary>

@@ -70,15 +70,48 @@ public sealed class BattlefieldTests
         }
     }
 
+    // The grumpcap's face is a part of its own, which the fierce one replaces; the thornback's is drawn on its head and covered.
     [Theory]
-    [InlineData("Attack", 1, "Victory")]
-    [InlineData("Blank", 100, "Dead")]
-    public void The_Keeper_is_seen_to_cheer_or_fall_before_the_level_ends(string face, float enemyLife, string pose)
+    [InlineData("Grumpcap", "grumpcap")]
+    [InlineData("Thornback", "thornback")]
+    public void An_enemy_bares_its_teeth_from_the_wind_up_of_its_attack_until_it_recovers(string model, string id)
+    {
+        using var fight = Fight.Start(() =>
+        {
+            var enemy = Enemy(Die("Attack"));
+            enemy.visualModel = Template.Named(model);
+            return Level(Dice("Blank"), Wave(enemy));
+        });
+        var animator = ((PembryCharacter)fight.Enemies[0].iVisualCreature).animationTrigger.animator;
+        bool Fierce()
+        {
+            var fierce = animator.Node.Child("face-fierce")!.Tint.A;
+            return (animator.Node.Child("face")?.Tint.A ?? 1 - fierce, fierce) switch
+            {
+                (1, 0) => false,
+                (0, 1) => true,
+                var both => throw new InvalidOperationException($"Both faces are partly shown: {both}"),
+            };
+        }
+
+        Assert.False(Fierce());
+        fight.Player.SelectCombatActionAt(0);
+        fight.Game.StepUntil(() => animator.StateName == $"Atk_{id}" && animator.NormalizedTime >= Tumblekeep.Templates.Motion.Blow);
+        Assert.True(Fierce());
+        fight.Game.StepUntil(() => animator.StateName == $"Idle_{id}");
+        Assert.False(Fierce());
+    }
+
+    [Theory]
+    [InlineData("Attack", 1, "Victory", "face-cheer")]
+    [InlineData("Blank", 100, "Dead", "face-out")]
+    public void The_Keeper_is_seen_to_cheer_or_fall_before_the_level_ends(string face, float enemyLife, string pose, string look)
     {
         using var fight = Fight.Start(() => Level(Dice(face), Wave(Enemy(Die("Attack", life: enemyLife, worth: 500)))));
         var animator = ((BriskoCharacter)fight.Player.iVisualCreature).modelAnimator;
         fight.Player.SelectCombatActionAt(0);
         fight.Game.StepUntil(() => animator.StateName == pose && animator.NormalizedTime >= 0.9f);
         Assert.False(fight.Manager.IsOver);
+        Assert.Equal([look], ((string[])["face-wince", "face-cheer", "face-calm", "face-out"]).Where(part => animator.Node.Child(part)!.Tint.A > 0));
     }
 }

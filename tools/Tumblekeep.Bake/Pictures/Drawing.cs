@@ -55,12 +55,15 @@ internal sealed class Drawing
         return parts;
     }
 
-    public SKSvg Record() => Record(root);
+    /// <summary>The whole picture, without the parts marked <c>data-hidden</c>, which a figure shows only when a clip calls for them.</summary>
+    public SKSvg Record() => RecordWhere(element => element.Attribute("data-hidden") is null);
 
-    public SKSvg RecordOnly(FigurePart part)
+    public SKSvg RecordOnly(FigurePart part) => RecordWhere(element => (string?)element.Attribute("id") == part.Id);
+
+    SKSvg RecordWhere(Func<XElement, bool> isDrawn)
     {
-        // The rest is hidden among the definitions, not removed, because the part may refer to shapes in it.
-        var rest = root.Elements().ToLookup(element => (string?)element.Attribute("id") == part.Id || element.Name == Svg + "defs");
+        // The rest is hidden among the definitions, not removed, because what is drawn may refer to shapes in it.
+        var rest = root.Elements().ToLookup(element => element.Name == Svg + "defs" || isDrawn(element));
         return Record(new XElement(root.Name, root.Attributes(), new XElement(Svg + "defs", rest[false]), rest[true]));
     }
 
