@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumblekeep.Engine.Tests;
 
 public sealed class SceneTests : IDisposable
@@ -71,6 +73,25 @@ public sealed class SceneTests : IDisposable
         inner.SetParent(null);
         Assert.Equal((position, new Vector3(2)), (inner.Position, inner.LocalScale));
     }
+
+    [Fact]
+    public void A_prototype_is_built_once_and_goes_with_its_template()
+    {
+        var kept = new Template("kept", () => new Node("kept"));
+        Assert.Same(kept.Prototype, kept.Prototype);
+
+        var dropped = ReadOnce();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(dropped.IsAlive, "the prototype of a template that is gone was kept");
+        Assert.Equal("kept", kept.Prototype.Name);
+    }
+
+    // Apart, so that no local of the test holds the template.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ReadOnce() => new(new Template("once", () => new Node("once")).Prototype);
 
     private sealed class Probe(List<string> calls) : Component, IStep
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumblekeep.Engine.Scenes;
 
 /// <summary>A factory for a tree of nodes. An instance is fully wired before any of its callbacks runs.</summary>
@@ -6,16 +8,8 @@ public sealed class Template(string name, Func<Node> build)
     public string Name => name;
 
     /// <summary>An instance that is never placed, for code that only reads the template.</summary>
-    public Node Prototype
-    {
-        get
-        {
-            var prototypes = World.Local<Dictionary<Template, Node>>();
-            if (!prototypes.TryGetValue(this, out var prototype))
-                prototypes[this] = prototype = Build();
-            return prototype;
-        }
-    }
+    /// <remarks>It lives as long as the template does: a template made for one effect takes its prototype with it.</remarks>
+    public Node Prototype => World.Local<ConditionalWeakTable<Template, Node>>().GetValue(this, template => template.Build());
 
     public static Template? Find(string name) => World.Current.Content.Templates.FindTemplate(name);
 
