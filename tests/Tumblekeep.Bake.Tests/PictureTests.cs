@@ -37,7 +37,7 @@ public sealed class PictureTests : IDisposable
 
         Assert.Equal(
             [new PartEntry("body", "imp.body", 2, 2, 5, 6, null), new PartEntry("arm", "imp.arm", 17, 12, 20, 15, "body"),
-                new PartEntry("frown", "imp.frown", 2, 20, 5, 6, "body")],
+                new PartEntry("frown", "imp.frown", 2, 20, 5, 6, "body", Hidden: true)],
             Json.Read<Dictionary<string, PictureEntry>>(shop.Output("pictures.json"))!["imp"].Parts);
         using var arm = Load("pictures/imp.arm.png");
         Assert.Equal((10, 12), (arm.Width, arm.Height));

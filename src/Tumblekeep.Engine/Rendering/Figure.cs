@@ -28,6 +28,7 @@ public sealed class Figure : Renderer
             var sprite = Sprite.Named(part.Picture);
             figure.parts.Add((joints[part.Id], sprite, new Rect(new Vector2(part.X - part.PivotX, part.PivotY - part.Y - sprite.Size.Y), sprite.Size)));
             if (part.Follows != null) joints[part.Id].SetParent(joints[part.Follows]);
+            if (part.Hidden) joints[part.Id].Alpha = 0;
         }
         return root;
     }

@@ -4,7 +4,8 @@ namespace Tumblekeep.Engine.Rendering;
 public sealed record PictureInfo(string File, string? HalfFile, int Width, int Height, bool Opaque, float[]? Slice = null, FigurePart[]? Parts = null);
 
 /// <summary>A cut-out of a figure, placed in the figure's own picture with y down.</summary>
-public sealed record FigurePart(string Id, string Picture, float X, float Y, float PivotX, float PivotY, string? Follows);
+/// <param name="Hidden">Drawn only once something shows it, such as a face that a clip puts on.</param>
+public sealed record FigurePart(string Id, string Picture, float X, float Y, float PivotX, float PivotY, string? Follows, bool Hidden = false);
 
 /// <summary>A picture, by name and size. Only the host ever sees its pixels.</summary>
 public sealed class Sprite(string name, PictureInfo info)

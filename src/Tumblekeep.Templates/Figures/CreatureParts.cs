@@ -6,6 +6,13 @@ internal static class CreatureParts
     private const float StatusPitch = 70;
     private const int IconOrder = 2;
 
+    /// <summary>Shows one of a figure's alternative parts, such as its faces, and hides the rest; with none, hides them all.</summary>
+    public static void ShowOnly(Node figure, string? shown, params ReadOnlySpan<string> among)
+    {
+        foreach (var part in among)
+            figure.Child(part)?.Alpha = part == shown ? 1 : 0;
+    }
+
     /// <summary>A row of status icons that grows to the right of its node.</summary>
     public static readonly Template StatusRow = new("Statuses", BuildStatusRow);
 

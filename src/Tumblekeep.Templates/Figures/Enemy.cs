@@ -74,7 +74,6 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
         }
         var animator = new Animator(new StateGraph($"Idle_{Id}").State($"Idle_{Id}", Idle).State($"Atk_{Id}", attack));
         var figure = CreatureParts.Standing($"enemy-{Id}", Scale, new Facing(), Altitude);
-        if (HasFierceFace) Glare(figure, fierce: false);
         return figure.With(animator, new PembryAnimationTrigger { animator = animator, modelRenderer = figure.Require<Figure>() });
     }
 
@@ -88,11 +87,7 @@ internal sealed record Enemy(string Id, string Voice, Clip Idle, Clip Attack, Fu
 
     private bool HasFierceFace => Portrait.Info.Parts?.Any(part => part.Id == Fierce) == true;
 
-    private static void Glare(Node figure, bool fierce)
-    {
-        figure.Child(Face)?.Tint = Color.White.WithAlpha(fierce ? 0 : 1);
-        figure.Child(Fierce)!.Tint = Color.White.WithAlpha(fierce ? 1 : 0);
-    }
+    private static void Glare(Node figure, bool fierce) => CreatureParts.ShowOnly(figure, fierce ? Fierce : Face, Face, Fierce);
 
     private Node Marker()
     {

@@ -37,8 +37,7 @@ public static class KeeperFigure
             moveStartSound = CreatureParts.Sound("Hop"),
             moveEndSound = CreatureParts.Sound("Land"),
         };
-        var figure = CreatureParts.Standing("keeper", 0.57f, new Facing { isDrawnFacingRight = true, animator = animator }).With(animator)
-            .WearingOwnFace();
+        var figure = CreatureParts.Standing("keeper", 0.57f, new Facing { isDrawnFacingRight = true, animator = animator }).With(animator);
         var light = Picture("fx-glow", 330, 330).Named(Light).At(0, -92).Tinted(Palette.Gold.WithAlpha(0.55f)).Glowing();
         figure.Child("lantern")!.Holding(light.Sorted(Layers.Figures, BriskoCharacter.ModelOrder + 1));
         return Group("Keeper",
@@ -68,21 +67,8 @@ public static class KeeperFigure
         return graph;
     }
 
-    /// <summary>Hides the faces that his clips put on, for a figure of him built from his picture.</summary>
-    public static Node WearingOwnFace(this Node figure)
-    {
-        Show(figure, face: null);
-        return figure;
-    }
-
-    private static void Show(Node figure, string? face)
-    {
-        foreach (var part in Faces)
-            figure.Child(part)!.Tint = Color.White.WithAlpha(part == face ? 1 : 0);
-    }
-
     /// <summary>Puts on a face at a moment of the clip; every clip starts with his own unless it says otherwise.</summary>
-    private static Clip Face(this Clip clip, string? face, float at = 0) => clip.Event(at, figure => Show(figure, face));
+    private static Clip Face(this Clip clip, string? face, float at = 0) => clip.Event(at, figure => CreatureParts.ShowOnly(figure, face, Faces));
 
     private static Clip Idle() => new Clip(2.4f, loops: true).Face(null)
         .Breathe(Whole, 0.016f).Sway("head", 2.2f, lag: 0.12f).Bob("head", 3, lag: 0.08f).Sway("arm-front", 4, lag: 0.2f)

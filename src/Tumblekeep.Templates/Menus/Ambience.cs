@@ -54,7 +54,7 @@ internal static class Ambience
     }
 
     /// <summary>The Keeper at ease, feet on the node.</summary>
-    public static Node Keeper() => Figure.Build("Keeper", Sprite.Named("keeper")).WearingOwnFace().Playing(new Clip(2.6f, loops: true)
+    public static Node Keeper() => Figure.Build("Keeper", Sprite.Named("keeper")).Playing(new Clip(2.6f, loops: true)
         .ScaleY("figure", (0, 1), (0.5f, 1.025f), (1, 1))
         .Turn("head", (0, -1.5f), (0.5f, 2), (1, -1.5f))
         .Turn("lantern", (0, -7), (0.5f, 7), (1, -7))

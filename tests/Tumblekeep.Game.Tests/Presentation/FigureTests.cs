@@ -14,6 +14,17 @@ public sealed class FigureTests : IDisposable
     public void Dispose() => fight.Dispose();
 
     [Fact]
+    public void A_figure_built_from_its_picture_alone_wears_none_of_the_faces_its_clips_put_on()
+    {
+        var keeper = Figure.Build("Keeper", Sprite.Named("keeper"));
+        var grumpcap = Figure.Build("Grumpcap", Sprite.Named("enemy-grumpcap"));
+
+        string[] faces = ["face-wince", "face-cheer", "face-calm", "face-out"];
+        Assert.All(faces, face => Assert.Equal(0, keeper.Child(face)!.Alpha));
+        Assert.Equal((1, 0), (grumpcap.Child("face")!.Alpha, grumpcap.Child("face-fierce")!.Alpha));
+    }
+
+    [Fact]
     public void Every_enemy_plays_queued_attacks_in_turn_and_goes_back_to_breathing()
     {
         foreach (var model in Assets.All<NpcCreature>().Select(creature => creature.visualModel!).Distinct())

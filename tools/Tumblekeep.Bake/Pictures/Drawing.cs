@@ -5,7 +5,7 @@ using Svg.Skia;
 
 namespace Tumblekeep.Bake.Pictures;
 
-internal sealed record FigurePart(string Id, SKPoint Pivot, string? Follows);
+internal sealed record FigurePart(string Id, SKPoint Pivot, string? Follows, bool Hidden);
 
 /// <summary>An SVG source, with the game's own <c>data-</c> attributes.</summary>
 internal sealed class Drawing
@@ -77,7 +77,7 @@ internal sealed class Drawing
 
     static FigurePart ReadPart(XElement group) =>
         (string?)group.Attribute("id") is { } id && Numbers(group, "data-pivot") is [var x, var y]
-            ? new FigurePart(id, new SKPoint(x, y), (string?)group.Attribute("data-follows"))
+            ? new FigurePart(id, new SKPoint(x, y), (string?)group.Attribute("data-follows"), group.Attribute("data-hidden") is not null)
             : throw new InvalidDataException("a part needs an id and a data-pivot of two numbers");
 
     static float[]? Numbers(XElement element, string attribute) => element.Attribute(attribute)?.Value

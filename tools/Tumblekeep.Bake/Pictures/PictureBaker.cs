@@ -12,7 +12,7 @@ internal sealed record PictureEntry(string File, string HalfFile, int Width, int
 
 internal sealed record PartEntry(
     string Id, string Picture, int X, int Y, float PivotX, float PivotY,
-    [property: JsonIgnore(Condition = JsonIgnoreCondition.Never)] string? Follows);
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.Never)] string? Follows, bool Hidden = false);
 
 /// <summary>Bakes an SVG file at full and half size, and a figure also part by part.</summary>
 internal static class PictureBaker
@@ -51,7 +51,7 @@ internal static class PictureBaker
         box.Right += box.Width % 2;
         box.Bottom += box.Height % 2;
         output.Describe(name, Save(name, alone, box, output));
-        return new PartEntry(part.Id, name, box.Left, box.Top, part.Pivot.X, part.Pivot.Y, part.Follows);
+        return new PartEntry(part.Id, name, box.Left, box.Top, part.Pivot.X, part.Pivot.Y, part.Follows, part.Hidden);
     }
 
     static PictureEntry Save(string name, Svg.Skia.SKSvg recording, SKRectI box, JobOutput output)
