@@ -35,9 +35,10 @@ public static class Trial
     }
 
     /// <summary>The level as it stands, fought by the party in place of the player's own, without its lessons.</summary>
+    /// <remarks>It runs before start-up, so it reads the settings from the content rather than from the root.</remarks>
     private static AbstractLevel Lent(AbstractLevel level, IReadOnlyList<Hero> party)
     {
-        var size = level.partySize > 0 ? level.partySize : Setting.Current.maxPartySize;
+        var size = level.partySize > 0 ? level.partySize : Assets.Get<Setting>("Setting").maxPartySize;
         level.tutorials = [];
         level.overridedPlayerCreature = Skirmish.Lent(party.Take(size).Select(hero => hero.Make()));
         return level;
