@@ -39,7 +39,7 @@ internal static class OutcomePopups
                     .At(0, 16),
                 TextButton("Continue", logic.NavigateToCampaignMap, "blue", 500, 160).At(0, -256))
                 .At(0, -190),
-            Crest("crest-lose", "Defeat", "ribbon-blue").Holding(Fireflies(400, 240, rate: 3, Palette.Ember).At(0, 240)).At(0, 230),
+            Crest("crest-lose", "Defeat", "ribbon-blue").Holding(Fireflies(400, 240, rate: 3, Palette.Of("Ember")).At(0, 240)).At(0, 230),
         ];
     });
 
@@ -61,7 +61,7 @@ internal static class OutcomePopups
     }
 
     [Template]
-    private static Node ExperienceFlight() => Fx.Flight("star-experience", Palette.Tide, seconds: 0.5f, bend: 0.1f);
+    private static Node ExperienceFlight() => Fx.Flight("star-experience", Palette.Of("Tide"), seconds: 0.5f, bend: 0.1f);
 
     private static Node Crest(string picture, string title, string ribbon) =>
         Group("Crest", Picture(picture).At(0, 220).Playing(PopIn(after: 0.08f)), Ribbon(title, ribbon).Scaled(1.15f));
