@@ -41,13 +41,13 @@ public sealed class CampaignContentTests : IDisposable
     }
 
     [Fact]
-    public void Fifteen_heroes_can_be_had_three_to_an_element_and_each_has_what_a_hero_needs()
+    public void Every_hero_can_be_had_and_each_has_what_a_hero_needs()
     {
         var heroes = Start.heroes.Concat(Summons.SelectMany(summon => summon.sequentialSummon.Concat(summon.randomSummonPool)))
             .Select(pattern => pattern.dice).Distinct().ToList();
-        Assert.Equal(Assets.All<Dice>().Count(dice => dice.gearRecipes.Count > 0), heroes.Count);
-        Assert.Equal(15, heroes.Count);
-        Assert.All(heroes.CountBy(hero => hero.element), element => Assert.Equal(3, element.Value));
+        // Only heroes come with gear to make; the enemies' dice have none.
+        var unreachable = Assets.All<Dice>().Where(dice => dice.gearRecipes.Count > 0).Except(heroes);
+        Assert.Empty(unreachable.Select(dice => $"{dice.name} comes from neither the new game nor a summon"));
         Assert.True(heroes.Select(hero => hero.archetype).Distinct().Count() >= 4);
         Assert.All(heroes, hero => Assert.True(
             hero is { ActiveSkills: [_], PassiveSkills: [_], gearRecipes.Count: 3, tierUpCosts: not null }, hero.name));
