@@ -32,6 +32,30 @@ public sealed partial class RecipeTests
         Assert.True(rounds > 0);
     }
 
+    [Fact]
+    public void A_sixth_element_needs_only_data_and_pictures()
+    {
+        var (files, _) = Followed();
+        files["data/elements.yaml"] += "\nFrost: !Element { keyName: Frost, color: \"#a8e8ff\", strongOver: Tide, visual: FrostVisual }\n";
+        files["data/element-visuals.yaml"] += """
+
+            FrostVisual: !ElementVisual
+              { icon: element-frost, boxTeamSelection: card-frame-frost, boxCharacterDetail: card-frame-frost, boxCard: card-frame-frost,
+                backgroundCard: card-back-frost, backgroundMotivator: banner-frost }
+            DieWaiting-frost: !DieWaitingEffect { element: Frost, mote: fx-frost }
+            AttackFlight-frost: !AttackFlightEffect { element: Frost, mote: fx-frost }
+            AttackHit-frost: !AttackHitEffect { element: Frost, mote: fx-frost }
+            FrostStrikeEffect: !StrikeSkillEffect { element: Frost, mote: fx-frost }
+
+            """;
+        string[] pictures = ["element-frost", "card-frame-frost", "card-back-frost", "banner-frost", "fx-frost"];
+        using var world = new TestWorld(content: Built(files, [.. pictures]));
+        var frost = Assets.Get<Element>("Frost");
+        foreach (var name in new[] { "DieWaiting-frost", "AttackFlight-frost", "AttackHit-frost", "FrostStrikeEffect" })
+            Assert.NotNull(Template.Named(name).Build());
+        Assert.Equal(frost.color, Assets.Get<Tumblekeep.Templates.ElementEffect>("AttackHit-frost").element.color);
+    }
+
     /// <summary>The data files after each step of the recipes: a block goes at the end of the file that its step names, or of a
     /// list in it; and the pictures that the recipes ask to draw.</summary>
     private static (Dictionary<string, string> Files, List<string> Pictures) Followed(params string[] recipes)
@@ -53,6 +77,8 @@ public sealed partial class RecipeTests
                 var named = DataPath().Match(step);
                 Assert.True(named.Success, $"No step of '{recipe}' says where this goes:\n{block}");
                 var file = named.Groups[1].Value;
+                // A checkout where someone has followed the recipe already has the step done.
+                if (files[file].Contains(block.Split('\n')[0].Trim(), StringComparison.Ordinal)) continue;
                 files[file] = EndOfList().Match(step) is { Success: true } list
                     ? AtEndOfList(files[file], list.Groups[2].Value, list.Groups[1].Value, block)
                     : files[file].TrimEnd() + "\n\n" + block;
