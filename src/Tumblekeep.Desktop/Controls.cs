@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Tumblekeep.Desktop;
 
-/// <summary>Passes the mouse, the Escape key and the keypad to the game.</summary>
+/// <summary>Passes the mouse, the Escape key and the keypad to the game, and toggles full screen with F11 or Alt+Enter.</summary>
 internal sealed unsafe class Controls(GameWindow window, PointerInput input)
 {
     private const uint SetGestureEvent = 17;
@@ -29,9 +29,13 @@ internal sealed unsafe class Controls(GameWindow window, PointerInput input)
         for (int key; (key = Raylib.GetKeyPressed()) != 0;)
         {
             if (key == (int)KeyboardKey.Escape) input.Back();
+            else if (IsFullScreenToggle((KeyboardKey)key)) window.ToggleFullScreen();
             else if (key - (int)KeyboardKey.Kp0 is >= 0 and <= 9 and var digit) input.Keypad(digit);
         }
     }
+
+    private static bool IsFullScreenToggle(KeyboardKey key) =>
+        key == KeyboardKey.F11 || (key is KeyboardKey.Enter or KeyboardKey.KpEnter && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
 
     private void Toggle()
     {
