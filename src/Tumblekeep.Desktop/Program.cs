@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Tumblekeep.Templates;
 
 namespace Tumblekeep.Desktop;
@@ -41,6 +42,8 @@ public static class Program
         using var host = new Host(window, world);
         world.Scenes.Load(TumblekeepContent.FirstScene);
         play(host);
+        // A resize just before closing reaches the library only with the next events, and no frame follows to take them in.
+        Raylib.PollInputEvents();
         window.Placement.Keep();
         return world.ExitCode;
     }

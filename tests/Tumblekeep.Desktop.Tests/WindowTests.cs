@@ -23,11 +23,12 @@ public sealed class WindowTests : IDisposable
         });
         Assert.Equal([0, 100, 150, 450, 800, 0], Kept());
 
+        // Real key presses, not events sent to the window: a sent event carries Alt only as a flag, as no keyboard does.
         // F11 fills the screen; the place it goes back to is what is kept.
         Play(screen, game =>
         {
             WaitForGeometry(screen, game, "100,150", "450x800");
-            screen.Xdotool($"{Window} key --window %1 F11");
+            screen.Xdotool($"{Window} windowfocus --sync key F11");
             WaitForGeometry(screen, game, "0,0", "1280x1024");
         });
         Assert.Equal([0, 100, 150, 450, 800, 1], Kept());
@@ -35,7 +36,7 @@ public sealed class WindowTests : IDisposable
         Play(screen, game =>
         {
             WaitForGeometry(screen, game, "0,0", "1280x1024");
-            screen.Xdotool($"{Window} key --window %1 alt+Return");
+            screen.Xdotool($"{Window} windowfocus --sync key alt+Return");
             WaitForGeometry(screen, game, "100,150", "450x800");
         });
         Assert.Equal([0, 100, 150, 450, 800, 0], Kept());
