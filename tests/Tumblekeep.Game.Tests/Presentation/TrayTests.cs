@@ -106,6 +106,42 @@ public class TrayTests
         Assert.Empty(World.Current.FindAll<MotivatorCharacterController>());
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    public void A_count_started_again_before_it_ended_reports_each_caller_once(float counted)
+    {
+        using var game = Play.InFight(() => Skirmish.Level(["Kessa"], 1, "Grumpcap")).UntilDeciding();
+        var number = Play.Tray[0].infoText;
+        List<string> reports = [];
+        number.UpdateCounter("+", 5, () => reports.Add("first"));
+        game.StepSeconds(counted);
+        number.UpdateCounter("+", 9, () => reports.Add("second"));
+        game.StepSeconds(2);
+
+        Assert.Equal(["first", "second"], reports);
+        Assert.Equal("+9", number.textUI.Value);
+    }
+
+    [Fact]
+    public void The_casting_banner_refuses_anything_but_a_hero_and_still_lets_the_cast_go_on()
+    {
+        using var game = Play.InFight(() => Skirmish.Level(["Kessa"], 1, "Grumpcap")).UntilDeciding();
+        var renderer = CombatRenderer.Instance.PlayerCombatCreatureRenderer!;
+        List<string> reports = [];
+        game.ExpectsErrors = true;
+        renderer.DoVisualBeforeCasting(() => reports.Add("refused"), ["Kessa"]);
+        renderer.DoVisualBeforeCasting(() => reports.Add("nothing"), []);
+        Assert.Equal(["refused", "nothing"], reports);
+        Assert.All(game.TakeErrors(), error => Assert.Contains("Invalid cast", error));
+
+        renderer.DoVisualBeforeCasting(() => reports.Add("Kessa"), [Assets.Get<Dice>("Kessa")]);
+        Assert.Equal(2, reports.Count);
+        game.Idle(4);
+        Assert.Equal(["refused", "nothing", "Kessa"], reports);
+    }
+
     [Fact]
     public void Every_kind_of_thing_in_a_fight_is_heard()
     {
