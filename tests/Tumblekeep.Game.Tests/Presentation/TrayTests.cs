@@ -54,6 +54,29 @@ public class TrayTests
         Assert.True(enemy.CurrentHP < enemy.TotalHP);
     }
 
+    [Theory]
+    [InlineData("AttackFace AttackFace AttackFace", 3)]
+    [InlineData("AttackFace AttackFace HealFace", 0)]
+    public void While_the_Keepers_dice_act_the_field_is_dimmed_around_him_and_a_combo_in_a_party_of_three_brings_its_heroes(string faces, int heroes)
+    {
+        using var game = Play.InFight(() => Skirmish.Level(["Kessa", "Burdock", "Skerry"], 1, "OldStump"));
+        var (overlay, keeper) = (CombatRenderer.Instance.CombatOverlayRenderer, (BriskoCharacter)Play.Fighter!.iVisualCreature);
+        Force(faces.Split(' '));
+        game.UntilDeciding().TapDie(0).TapDie(1).TapDie(2);
+
+        var (dimmedAroundKeeper, mostHeroes) = (false, 0);
+        game.Until(() =>
+        {
+            var dimmed = overlay.overlay.Color.A > overlay.highlightColor.A - 0.01f;
+            dimmedAroundKeeper |= dimmed && keeper.modelMeshRenderer.SortingLayer == overlay.overlayLayer;
+            mostHeroes = Math.Max(mostHeroes, World.Current.FindAll<MotivatorCharacterController>().Count());
+            return CombatManager.Instance.RoundNumber == 1 && game.IsDeciding;
+        });
+
+        Assert.Equal((true, heroes), (dimmedAroundKeeper, mostHeroes));
+        Assert.Equal((Color.Clear, BriskoCharacter.ModelLayer), (overlay.overlay.Color, keeper.modelMeshRenderer.SortingLayer));
+    }
+
     [Fact]
     public void Energy_brought_after_a_walk_is_counted_once()
     {
