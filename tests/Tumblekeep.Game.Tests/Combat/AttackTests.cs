@@ -53,6 +53,21 @@ public class AttackTests
         Assert.Equal([90], fight.Round().EnemyLife);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_target_takes_every_kept_blow_whether_or_not_the_player_is_still_deciding(bool deciding)
+    {
+        using var fight = Fight.Start(() => Level(Dice("Attack Attack Heal"), Wave(Dummy(100), Dummy(100))));
+        fight.Toggle(0, 1, 2);
+        fight.Player.IsPlanning = deciding;
+        fight.Player.SetTarget(fight.Enemies[1]);
+
+        var kept = fight.Player.combatAI.resultGroups.SelectMany(group => group.Kept).Select(kept => kept.result).ToList();
+        Assert.Equal([fight.Enemies[1], fight.Enemies[1]], kept.Where(result => result.combatAction == Face("Attack")).Select(result => result.target));
+        Assert.DoesNotContain(fight.Enemies[1], kept.Where(result => result.combatAction == Face("Heal")).Select(result => result.target));
+    }
+
     [Fact]
     public void An_attack_at_nobody_leaves_no_hit_to_wait_for()
     {
