@@ -69,6 +69,24 @@ public class AttackTests
     }
 
     [Fact]
+    public void Blows_shown_together_each_call_their_caller_back_once()
+    {
+        using var fight = Fight.Start(() => Level(Dice("Attack Attack"), Wave(Dummy(100))));
+        List<string> reports = [];
+        fight.Toggle(0, 1);
+        var blows = fight.Player.combatAI.resultGroups.SelectMany(group => group.Kept).Select(kept => kept.result).ToList();
+        // An enemy's figure plays blows one after another, so the second begins before the first has ended.
+        var foe = fight.Enemies[0];
+        blows.ForEach(blow => blow.target = fight.Player);
+        blows.ForEach(foe.LogicAttack);
+        foe.VisualAttack(blows[0], () => reports.Add("first"));
+        foe.VisualAttack(blows[1], () => reports.Add("second"));
+        fight.Game.StepSeconds(6);
+
+        Assert.Equal(["first", "second"], reports);
+    }
+
+    [Fact]
     public void An_attack_at_nobody_leaves_no_hit_to_wait_for()
     {
         using var fight = Fight.Start(() => Level(Dice("Attack"), Wave(Dummy())));
