@@ -26,6 +26,29 @@ public sealed class StartUpTests : IDisposable
         Assert.DoesNotMatch(@"\[(Error|Exception)\]", File.Exists(log) ? File.ReadAllText(log) : "");
     }
 
+    [LinuxTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_window_or_ending_the_process_in_a_first_fight_reports_it_abandoned_and_exits_quietly(bool byWindow)
+    {
+        var events = Path.Combine(Data, "Analytics", "events.jsonl");
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen.Display, Data);
+        game.WaitUntil(() => Recorded(events).Contains("\"missionStarted\""), "the first fight started");
+
+        if (byWindow) screen.CloseWindow("Tumblekeep");
+        var (exitCode, errors) = byWindow ? game.WaitForExit() : game.Close();
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.Contains(Recorded(events).Split('\n'), line => line.Contains("\"missionAbandoned\"") && line.Contains("\"App killed\""));
+    }
+
+    private static string Recorded(string file)
+    {
+        if (!File.Exists(file)) return "";
+        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
     [LinuxFact]
     public void An_unreadable_save_is_named_left_alone_and_fails_the_run()
     {

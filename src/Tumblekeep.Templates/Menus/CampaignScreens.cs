@@ -80,9 +80,7 @@ internal static class CampaignScreens
 
     private static Node LevelNode(AbstractNode widget, float size, Node locked, Node active, Node completed, float numberAt)
     {
-        var sender = new CentralPopupMessageSender();
         widget.badgeTemplate = Template.Named("MapReward");
-        widget.refused = isWon => sender.ShowMessage(isWon ? "Relight the keep to travel this land again." : "Win the levels before this one first.");
         return Group("Level",
                 Group("Locked", locked, Number(Palette.Lilac).Out(out widget.levelNumberDesactive), Mark("icon-lock")),
                 Group("Active",
@@ -95,7 +93,7 @@ internal static class CampaignScreens
                 Group("Completed", completed, Number(Palette.Cream).Out(out widget.levelNumberCompleted), Mark("icon-check")),
                 Group("Reward").Out(out widget.mapRewardPosition))
             .Sized(size, size).Pressable("Level", widget.OnNodeClick)
-            .With(widget.animator = new Animator(NodeGraph()), widget, sender);
+            .With(widget.animator = new Animator(NodeGraph()), widget);
 
         Node Number(Color color) => Label("", 60, 84, color).At(0, numberAt);
         Node Mark(string icon) => Icon(icon, 66).At(size * 0.33f, -size * 0.3f);

@@ -50,6 +50,23 @@ public sealed class HeroJourneys
     }
 
     [Fact]
+    public void A_heros_sheet_shows_a_move_face_as_0_and_every_gain_of_its_level_even_a_nought()
+    {
+        using var game = AtKessa(Saves.Wealthy);
+        var (sheet, card) = (game.World.Find<CharacterDetailPopupWindowViewConfigurator>()!, game.World.Find<CharacterDetailController>()!);
+        var move = Array.FindIndex(Kessa.dice.archetype.combatActions, action => action is MoveCombatAction);
+        Assert.Equal("0", sheet.diceStats[move].Value);
+        Assert.All(sheet.diceStats, face => Assert.True(face.Node.IsActiveInWorld, face.Value));
+
+        Kessa.dice.stats.def = 0;
+        card.UpdateStats(Kessa);
+        Assert.EndsWith(" +0", card.levelUpDefense.Value);
+        Text[] gains = [card.levelUpHP, card.levelUpEnergy, card.levelUpAttack, card.levelUpHR, card.levelUpDefense];
+        // The gains themselves show as the card celebrates a level.
+        Assert.All(gains, gain => Assert.True(gain.Node.Active, gain.Value));
+    }
+
+    [Fact]
     public void Every_heros_sheet_fits_its_boxes_and_the_arrows_wrap_around()
     {
         using var game = AtKessa(Saves.Wealthy);

@@ -168,6 +168,14 @@ public sealed class LevelRoadJourneys
         Assert.Equal(2, Savegame.Current.progression.maps[0].levels[0].timesAbandoned);
     }
 
+    [Fact]
+    public void Closing_the_game_in_a_new_players_first_fight_reports_it_abandoned()
+    {
+        using var game = Play.FirstRun().Until(() => Play.Fighter != null);
+        game.Restart();
+        Assert.Equal("App killed", (string?)Assert.Single(game.Events("missionAbandoned"))["terminationReason"]);
+    }
+
     private static ItemAmount Amount(string item, int amount) => new(Assets.Get<AbstractItem>(item), amount);
 
     /// <summary>At home, with the first level of the map replaced by one whose outcome is certain.</summary>
