@@ -32,7 +32,7 @@ public static class Preferences
     {
         try
         {
-            return File.Exists(FilePath) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(FilePath)) ?? [] : [];
+            return File.Exists(FilePath) ? JsonSerializer.Deserialize<Dictionary<string, int>>(SaveJson.ReadFile(FilePath)) ?? [] : [];
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
         {

@@ -118,6 +118,7 @@ public sealed class SavedGameTests : IDisposable
     [InlineData("""{"poolDicesId":["@"],"economyInventory":{"itemsAmounts":[{"item":"Coins","amount":-5}]}}""")]
     [InlineData("""{"poolDicesId":["@"],"gearInventory":{"itemsAmounts":[{"item":"Spoon","amount":1}]}}""")]
     [InlineData("""{"poolDicesId":["@"],"currentMissionData":{"id":"first-steps","status":9}}""")]
+    [InlineData("{\"poolDicesId\":[\"@\",\"@\u00ff\"]}")]
     public void An_unusable_save_stops_the_game_and_is_left_untouched(string text)
     {
         text = text.Replace("@", game.Saved.PoolDices[0].id);
@@ -125,7 +126,8 @@ public sealed class SavedGameTests : IDisposable
         List<(string, string)> files = [];
         game.Restart(() =>
         {
-            File.WriteAllText(game.SaveFile, text);
+            // Byte for character: a 'ÿ' becomes the byte 0xFF, which is not UTF-8.
+            File.WriteAllText(game.SaveFile, text, System.Text.Encoding.Latin1);
             files = AllFiles();
         });
 
@@ -137,7 +139,7 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal(files, AllFiles());
 
         List<(string, string)> AllFiles() =>
-            [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Order().Select(path => (path, File.ReadAllText(path)))];
+            [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Order().Select(path => (path, Convert.ToBase64String(File.ReadAllBytes(path))))];
     }
 
     [Theory]

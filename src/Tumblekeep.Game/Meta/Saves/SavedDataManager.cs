@@ -94,7 +94,7 @@ public sealed class SavedDataManager : Component
         try
         {
             FileBatch.Finish(VEXManager.JSON_PERSISTENT_FULL_PATH);
-            SaveJson.Apply(File.ReadAllText(FilePath), savegame);
+            SaveJson.Apply(SaveJson.ReadFile(FilePath), savegame);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
