@@ -150,6 +150,9 @@ public sealed class SavedGameTests : IDisposable
     [InlineData("""{"dice":"Kessa","tier":99,"level":1}""")]
     [InlineData("""{"dice":"Nobody","tier":1,"level":1}""")]
     [InlineData("""{"dice":"Kessa","tier":1,"level":1,"itemStats":null}""")]
+    [InlineData("""{"dice":"Kessa","tier":1,"level":1,"itemStats":{"hp":-1000}}""")]
+    [InlineData("""{"dice":"Kessa","tier":1,"level":1,"absorbedStats":{"criticalAtkChance":-1}}""")]
+    [InlineData("""{"dice":"Kessa","tier":1,"level":100000}""")]
     [InlineData("""{"dice":"Kessa","tier":1,"level":1,"equipedGear":{"itemsAmounts":[{"item":"Spoon","amount":1}]}}""")]
     [InlineData("""{"id":"../escaped","dice":"Kessa","tier":1,"level":1}""")]
     public void A_damaged_hero_sits_out_until_its_file_is_mended(string? damage)
