@@ -248,6 +248,29 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_the_next_start_still_cannot_finish_is_called_unwritten_and_play_goes_on()
+    {
+        var (_, _, files) = ChangeThreeFiles();
+        File.Delete(files[0]);
+        var obstacle = Directory.CreateDirectory(Path.Combine(files[0], "in the way"));
+        Assert.False(game.Root.savedDataManager.Save());
+
+        game.Restart(() => game.TakeErrors());
+        var errors = game.TakeErrors();
+        Assert.True(VEXManager.isReady);
+        Assert.Contains(errors, error => error.Contains("could not be saved"));
+        Assert.DoesNotContain(errors, error => error.Contains("cannot be read and was left"));
+        Assert.False(game.Root.savedDataManager.Save());
+
+        obstacle.Parent!.Delete(recursive: true);
+        game.TakeErrors();
+        Assert.True(game.Root.savedDataManager.Save());
+        game.Restart();
+        Assert.Empty(game.TakeErrors());
+        Assert.Equal(3, game.Saved.PoolDices.Count);
+    }
+
+    [Fact]
     public void A_failed_save_is_tried_once_more_when_the_game_closes()
     {
         var (_, after, _) = ChangeThreeFiles();

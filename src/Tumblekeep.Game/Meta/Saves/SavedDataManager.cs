@@ -31,6 +31,7 @@ public sealed class SavedDataManager : Component
     /// <returns>False when there is a saved game that cannot be used; see <see cref="LoadFault"/>.</returns>
     public bool Init()
     {
+        var unfinished = FinishLastSave();
         LoadFault = Load();
         if (LoadFault != null)
         {
@@ -38,6 +39,9 @@ public sealed class SavedDataManager : Component
             OnLoadFailed?.Invoke();
             return false;
         }
+
+        // The files are read as they stand, and every save tries again to finish the last one before its own.
+        if (unfinished != null) Failed(unfinished);
 
         if (IsFirstRun)
         {
@@ -65,9 +69,7 @@ public sealed class SavedDataManager : Component
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {
-            PlatformLog.Write(LogLevel.Error, $"The game could not be saved: {exception.Message}");
-            hasLastSaveFailed = true;
-            OnSaveFailed?.Invoke();
+            Failed(exception);
             return false;
         }
 
@@ -82,6 +84,27 @@ public sealed class SavedDataManager : Component
         if (hasLastSaveFailed) Save();
     }
 
+    private void Failed(Exception exception)
+    {
+        PlatformLog.Write(LogLevel.Error, $"The game could not be saved: {exception.Message}");
+        hasLastSaveFailed = true;
+        OnSaveFailed?.Invoke();
+    }
+
+    /// <returns>Why the save that the last run left half done cannot be finished, if it cannot: a write refused, not a file unreadable.</returns>
+    private static Exception? FinishLastSave()
+    {
+        try
+        {
+            FileBatch.Finish(VEXManager.JSON_PERSISTENT_FULL_PATH);
+            return null;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            return exception;
+        }
+    }
+
     private void SetFirstRunData()
     {
         savegame = new Savegame { LastTimeSavedDateTime = Time.UtcNow };
@@ -93,7 +116,6 @@ public sealed class SavedDataManager : Component
     {
         try
         {
-            FileBatch.Finish(VEXManager.JSON_PERSISTENT_FULL_PATH);
             SaveJson.Apply(SaveJson.ReadFile(FilePath), savegame);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
