@@ -157,7 +157,7 @@ public sealed class SavedGameTests : IDisposable
     [InlineData("""{"id":"../escaped","dice":"Kessa","tier":1,"level":1}""")]
     public void A_damaged_hero_sits_out_until_its_file_is_mended(string? damage)
     {
-        var id = game.Saved.PoolDices[0].id;
+        var (id, name) = (game.Saved.PoolDices[0].id, game.Saved.PoolDices[0].dice.GetDisplayName());
         var (path, sound) = (game.FileOf(id), File.ReadAllText(game.FileOf(id)));
         game.ExpectsErrors = true;
         game.Restart(() =>
@@ -168,13 +168,14 @@ public sealed class SavedGameTests : IDisposable
 
         Assert.Contains(game.TakeErrors(), error => error.Contains(id));
         Assert.Equal((2, 2), (game.Saved.PoolDices.Count, game.Saved.PlayerCreature.Length));
+        Assert.Equal([name], game.Saved.LeftOutNames);
         game.Saved.AddDiceToPartySavegame(game.Saved.PoolDices[0]);
         Assert.True(game.Root.savedDataManager.Save());
         Assert.Equal(damage, File.Exists(path) ? File.ReadAllText(path) : null);
 
         game.Restart(() => File.WriteAllText(path, sound));
         Assert.Equal(4, game.Saved.PoolDices.Count);
-        Assert.Contains(game.Saved.PoolDices, hero => hero.id == id);
+        Assert.Equal(id, game.Saved.PlayerCreature.GetLeader()?.id);
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public sealed class SavedDataManager : Component
     /// <summary>Raised when start-up finds a saved game that cannot be used.</summary>
     public event Action? OnLoadFailed;
 
+    /// <summary>Raised once, at start-up, with the names of the heroes whose files cannot be read and who sit out this run.</summary>
+    public event Action<IReadOnlyList<string>>? OnHeroesLeftOut;
+
     public static string FilePath => VEXManager.JSON_PERSISTENT_FULL_PATH + SAVEGAME_KEY;
 
     public bool IsFirstRun { get; private set; }
@@ -42,6 +45,7 @@ public sealed class SavedDataManager : Component
 
         // The files are read as they stand, and every save tries again to finish the last one before its own.
         if (unfinished != null) Failed(unfinished);
+        if (savegame.LeftOutNames is [_, ..] names) OnHeroesLeftOut?.Invoke(names);
 
         if (IsFirstRun)
         {
