@@ -27,8 +27,8 @@ public sealed class SaveNotices : Component
     private static string Broken(string path) => string.Join('\n', path.Chunk(44).Select(line => new string(line)));
 
     private static string SittingOut(IReadOnlyList<string> names) => names is [var name]
-        ? $"The file of {name} cannot be read, so {name} sits out. Mend it, and {name} comes back to the same place in the party."
-        : $"The files of {string.Join(", ", names.SkipLast(1))} and {names[^1]} cannot be read, so they sit out. "
+        ? $"The file of {name} cannot be used, so {name} sits out. Mend it, and {name} comes back to the same place in the party."
+        : $"The files of {string.Join(", ", names.SkipLast(1))} and {names[^1]} cannot be used, so they sit out. "
             + "Mend them, and they come back to the same places in the party.";
 
     private static void Fill(Node notice, string text, string value) => notice.Child(text)?.Require<Text>().Value = value;
