@@ -20,6 +20,11 @@ public sealed class StartUpTests : IDisposable
         using var second = new GameProcess(screen.Display, Data);
         Assert.Equal((1, $"Tumblekeep is already running on {Data}.\n"), second.WaitForExit());
 
+        // The folder stays held when the lock file's name goes.
+        File.Delete(Path.Combine(Data, "game.lock"));
+        using var third = new GameProcess(screen.Display, Data);
+        Assert.Equal((1, $"Tumblekeep is already running on {Data}.\n"), third.WaitForExit());
+
         // Silent on standard error too, with or without a sound device.
         Assert.Equal((0, ""), game.Close());
         var log = Path.Combine(Data, "game.log");

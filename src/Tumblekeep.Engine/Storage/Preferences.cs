@@ -42,7 +42,7 @@ public static class Preferences
     }
 
     private static Dictionary<string, int> Parse(string path) =>
-        File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path)) ?? [] : [];
+        File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, int>>(SaveJson.ReadFile(path)) ?? [] : [];
 
     private static bool IsFault(Exception exception) => exception is JsonException || SafeFile.IsFileFault(exception);
 

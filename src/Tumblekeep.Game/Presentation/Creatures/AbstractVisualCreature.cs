@@ -40,6 +40,9 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     protected bool HasFallen { get; private set; }
 
+    /// <summary>Between none and the most, where a most below none, which a fight never gives, counts as none rather than throwing.</summary>
+    protected static float UpTo(float value, float most) => Math.Clamp(value, 0, Math.Max(most, 0));
+
     public virtual void Init(float maxHP, float maxENR, Element? element, Action? pointCallback, bool inMenu)
     {
         (this.maxHP, this.maxENR, this.pointCallback) = (maxHP, maxENR, pointCallback);
@@ -55,19 +58,19 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     public void Heal(float amount, Action? doneCallback)
     {
-        currentHP = Math.Clamp(currentHP + amount, 0, maxHP);
+        currentHP = UpTo(currentHP + amount, maxHP);
         Heal(doneCallback);
     }
 
     public void Meditate(float amount, Action? doneCallback)
     {
-        currentENR = Math.Clamp(currentENR + amount, 0, maxENR);
+        currentENR = UpTo(currentENR + amount, maxENR);
         Meditate(doneCallback);
     }
 
     public void Hit(float amount, bool isCritical, Action? doneCallback)
     {
-        currentHP = Math.Clamp(currentHP - amount, 0, maxHP);
+        currentHP = UpTo(currentHP - amount, maxHP);
         CombatRenderer.Instance.ShakeCamera(maxHP > 0 ? amount / maxHP : 0);
         VisualHit(amount, isCritical, doneCallback);
     }
