@@ -70,8 +70,14 @@ internal static class CampaignScreens
                 Label("", 38, 800, Palette.Lilac).At(0, 462).Out(out view.summaryText),
                 Heading("Enemies", 820).At(0, 384),
                 Well(840, 360, HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(1.12f)).At(0, 166),
-                Heading("Rewards", 820).At(0, -68),
-                Well(840, 200, AmountList(800, "LevelRewards").Out(out view.displayRewardsUiController)).At(0, -206),
+                Group("Rewards",
+                    Heading("Rewards", 820).At(0, -68),
+                    Well(840, 200, AmountList(800, "LevelRewards").Out(out view.displayRewardsUiController)).At(0, -206))
+                    .Out(out view.rewards),
+                Group("Briefing",
+                    Heading("About this fight", 820).At(0, -68),
+                    Well(840, 200, Paragraph("", 36, 780, 170).Out(out view.briefingText)).At(0, -206))
+                    .Out(out view.briefing),
                 BlankButton("Battle", logic.GoToTeamSelection, "gold", 500, 160, Captioned("face-attack", "Battle", 66), "ButtonConfirm")
                     .At(0, -430),
                 CloseButton(logic.Close)).Out(out view.titleText),

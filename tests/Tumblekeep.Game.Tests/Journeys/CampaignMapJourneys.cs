@@ -51,6 +51,22 @@ public sealed class CampaignMapJourneys
     }
 
     [Fact]
+    public void The_fight_that_the_story_loses_says_so_in_place_of_an_empty_reward_list_until_it_pays()
+    {
+        using var game = Play.From(() => Saves.AfterLevels(4));
+        foreach (var isBriefed in new[] { true, false })
+        {
+            game.Tap("Campaign").Until(WindowId.CampaignMap).Tap("Node [1,3]").Until(WindowId.PrelevelPopup);
+            var popup = Play.Windows.CurrentPopup!.InstanceObject!;
+            Assert.Equal(isBriefed, game.Texts().Contains(Assets.Get<AbstractLevel>("Nightfall").briefing));
+            Assert.Equal(isBriefed, popup.GetAllInChildren<ItemAmountUIController>().Count == 0);
+            game.Tap("Close").Tap("Back").Until(WindowId.Home);
+            Savegame.Current.progression.EnterOnMapLevelAt(1, 3);
+            Savegame.Current.progression.UpdateMapLevelAt(1, 3, 0, 0, LevelProgression.LevelStatType.Win);
+        }
+    }
+
+    [Fact]
     public void The_map_is_built_afresh_and_plays_a_win_once()
     {
         using var game = OnTheMap(wins: 4);

@@ -16,7 +16,7 @@ public sealed class HeroJourneys
 
         game.Tap("Gear Slot");
         Assert.Single(Kessa.EquipedGear.ItemsExpanded);
-        game.Tap("Equip All").Tap("Absorb");
+        game.Tap("Equip All").Tap("Absorb").Tap("Yes").Until(WindowId.CharacterDetailPopup);
         Assert.Contains("Gear set 2", game.Texts());
         Assert.Equal(Kessa.GearRecipe!.gearItems, game.World.FindAll<GearItemSlotUIController>().Select(slot => slot.GearItem));
 
@@ -26,6 +26,23 @@ public sealed class HeroJourneys
 
         game.Tap("Back").Until(WindowId.Home).Restart().Until(WindowId.Home);
         Assert.Equal((3, 2, 1), (Kessa.level, Kessa.tier, Kessa.currentRecipeIndex));
+    }
+
+    [Theory]
+    [InlineData("No")]
+    [InlineData("Escape")]
+    public void A_second_click_where_Equip_All_was_asks_before_it_uses_up_the_set(string answer)
+    {
+        using var game = AtKessa(Saves.Wealthy);
+        game.Tap("Equip All").Tap("Absorb").Until(WindowId.ConfirmationPopup);
+        Assert.Contains("Kessa takes this gear in for good: the pieces are used up, and their bonus stays.", game.Texts());
+        var before = SaveJson.Write(Kessa);
+
+        if (answer == "Escape") game.Escape();
+        else game.Tap(answer);
+        game.Until(WindowId.CharacterDetailPopup);
+        Assert.Equal(before, SaveJson.Write(Kessa));
+        Assert.True(Kessa.IsCurrentRecipeComplete());
     }
 
     [Theory]
