@@ -1,7 +1,8 @@
 using Tumblekeep.Balance;
 
 const string Usage = """
-    ./balance                 the campaign over 20 seeds, the bosses and the starting party: prints a table of each level
+    ./balance                 the campaign over 20 seeds by the scripted and the weaker player, the bosses and the starting
+                              party: prints a table of each level and of the weaker player on each map
     ./balance SEEDS           the same over so many seeds
     ./balance watch SEED      one campaign, telling each level as it goes
     ./balance watch SEED weak the same, by the weaker player who leaves the fights to autoplay

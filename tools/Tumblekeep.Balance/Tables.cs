@@ -125,13 +125,13 @@ internal static class Tables
             """);
         Console.WriteLine($"{"Map",-18} {"Done",5} {"Losses",7} {"Most",5} {"Waits",6} {"Longest",8} {"Waited",7} {"Played",7}");
         var maps = weak.SelectMany(campaign => campaign.Levels).Select(level => level.Map).Concat(Enumerable.Range(1, WeakerMaps)).Distinct().Order().ToList();
-        var sizes = maps.ToDictionary(map => map, MapSize);
-        foreach (var map in maps)
+        var shown = maps.ToDictionary(map => map, MapOf);
+        foreach (var map in weak.Count > 0 ? maps : [])
         {
             var perCampaign = weak.Select(campaign => campaign.Levels.Where(level => level.Map == map).ToList()).ToList();
-            var done = perCampaign.Count(levels => levels.Count == sizes[map] && levels.All(level => level.PlaysToWin > 0));
+            var done = perCampaign.Count(levels => levels.Count == shown[map].Size && levels.All(level => level.PlaysToWin > 0));
             Console.WriteLine(
-                $"{map,-18} {done,5} {perCampaign.Average(levels => levels.Sum(level => level.Losses)),7:F1} {perCampaign.Max(levels => levels.Sum(level => level.Losses)),5} "
+                $"{$"{map} {shown[map].Title}",-18} {done,5} {perCampaign.Average(levels => levels.Sum(level => level.Losses)),7:F1} {perCampaign.Max(levels => levels.Sum(level => level.Losses)),5} "
                 + $"{perCampaign.Average(levels => levels.Sum(level => level.Waits.Count)),6:F1} {Minutes(perCampaign.SelectMany(levels => levels.SelectMany(level => level.Waits))),8} "
                 + $"{perCampaign.Average(levels => levels.Sum(level => level.Waits.Sum(wait => wait.TotalMinutes))),7:F1} "
                 + $"{perCampaign.Average(levels => levels.Sum(level => level.Played.TotalMinutes)),7:F1}");
@@ -139,7 +139,7 @@ internal static class Tables
 
         var early = weak.SelectMany(campaign => campaign.Levels).Where(level => level.Map <= WeakerMaps).ToList();
         var finished = weak.Count(campaign => Enumerable.Range(1, WeakerMaps).All(map =>
-            campaign.Levels.Count(level => level.Map == map && level.PlaysToWin > 0) == sizes[map]));
+            campaign.Levels.Count(level => level.Map == map && level.PlaysToWin > 0) == shown[map].Size));
         var longest = early.SelectMany(level => level.Waits).DefaultIfEmpty(TimeSpan.Zero).Max();
         Console.WriteLine();
         Console.WriteLine($"weaker_finished_campaign: {weak.Count(campaign => campaign.Finished)} of {seeds}");
@@ -148,10 +148,11 @@ internal static class Tables
         return finished == seeds && longest <= LongestFairWait;
     }
 
-    private static int MapSize(int map)
+    private static (int Size, string Title) MapOf(int map)
     {
         using var world = new TestWorld();
-        return Assets.Get<Setting>("Setting").campaingMaps[map].mapNodes.Length;
+        var shown = Assets.Get<Setting>("Setting").campaingMaps[map];
+        return (shown.mapNodes.Length, shown.title);
     }
 
     private static string Minutes(IEnumerable<TimeSpan> waits) => waits.Any() ? $"{waits.Max().TotalMinutes:F1}" : "";
