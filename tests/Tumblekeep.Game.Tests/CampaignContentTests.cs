@@ -90,6 +90,20 @@ public sealed class CampaignContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Each_region_walks_its_own_road_inside_the_map()
+    {
+        var roads = Settings.campaingMaps.Skip(1).Select(map => map.mapNodes.Select(node => node.position).ToList()).ToList();
+        foreach (var (index, road) in roads.Index())
+        {
+            Assert.All(road, stop => Assert.True(Math.Abs(stop.X) < 540 - 100 && Math.Abs(stop.Y) < 960 - 100, $"{stop} on map {index + 1}"));
+
+            // Another road may cross this one, but never runs through most of its stops.
+            foreach (var other in roads.Skip(index + 1))
+                Assert.True(road.Count(stop => other.Any(theirs => Vector3.Distance(stop, theirs) < 60)) <= 2, $"map {index + 1} shares its road");
+        }
+    }
+
     public void Dispose() => world.Dispose();
 
     /// <summary>Everything that the campaign, the new game and the missions lead to, through public fields.</summary>
