@@ -40,6 +40,8 @@ public sealed class StartUpTests : IDisposable
         using var screen = new VirtualScreen();
         using var game = new GameProcess(screen.Display, Data);
         game.WaitUntil(() => Recorded(events).Contains("\"missionStarted\""), "the first fight started");
+        // The Keeper, whose health the event reports, steps onto the board a frame after the start is recorded.
+        Thread.Sleep(500);
 
         if (byWindow) screen.CloseWindow("Tumblekeep");
         var (exitCode, errors) = byWindow ? game.WaitForExit() : game.Close();
