@@ -52,17 +52,24 @@ public sealed class PaintingTests : IDisposable
     [Fact]
     public void What_an_opaque_piece_hides_is_left_out_or_cut_back_and_the_rest_is_kept()
     {
-        // The opaque band covers the lower half of the screen, and is drawn after all but the last.
+        // The opaque band covers the lower half of the screen and the panel some of the upper, and only one piece is in front.
         Plain("sky", 0, 0, 1080, 1920, order: 0, opaque: false);
         Plain("under the band", 100, 100, 200, 200, order: 1, opaque: false);
         Plain("astride its top", 100, 800, 800, 400, order: 2, opaque: false);
         Plain("band", -10, 0, 1100, 960, order: 3, opaque: true);
-        Plain("in front", 100, 100, 200, 200, order: 4, opaque: false);
+        Plain("panel", 200, 1200, 680, 400, order: 4, opaque: true);
+        Plain("in front", 100, 100, 200, 200, order: 5, opaque: false);
         game.Step();
 
         var vertices = game.Picture!.Vertices;
         var boxes = Enumerable.Range(0, vertices.Length / 6).Select(quad => Box(game.Picture.Vertices.Slice(6 * quad, 6))).ToArray();
-        Assert.Equal(["(0, 959) to (1080, 1920)", "(100, 959) to (900, 1200)", "(-10, 0) to (1090, 960)", "(100, 100) to (300, 300)"], boxes);
+        Assert.Equal(
+            [
+                "(0, 959) to (1080, 1201)", "(0, 1599) to (1080, 1920)", "(0, 1201) to (201, 1599)", "(879, 1201) to (1080, 1599)",
+                "(100, 959) to (900, 1200)", "(-10, 0) to (1090, 960)", "(200, 1200) to (880, 1600)", "(100, 100) to (300, 300)",
+            ],
+            boxes);
+        Assert.Equal(vertices.Length, game.Picture.Batches.ToArray().Sum(batch => batch.Count));
     }
 
     [Theory]

@@ -8,16 +8,27 @@ public sealed partial class DrawList
     // What is cut back stays under its cover by this much, so that no rounding opens a seam between them.
     private const float Overlap = 1;
 
+    // Beyond anything drawn, yet near enough that a rectangle reaching it keeps its other side exact to a hundredth.
+    private const float FarOff = 1e5f;
+
     // Smaller opaque pieces hide too little to be worth testing everything behind them against.
     private const float SmallestCover = 0.01f * Screen.Width * Screen.Height;
 
     private readonly List<Rect> covers = [];
-    private bool[] hidden = new bool[64];
+    private readonly List<Vertex> spare = [];
+    private readonly List<Rect> pieces = [];
 
-    /// <summary>Leaves out what an opaque rectangle in front hides, and cuts back what it hides at one side.</summary>
+    // Each quad that was split, with where its pieces are among the spare corners.
+    private readonly List<(int Start, int From, int Count)> replacements = [];
+    private bool[] hidden = new bool[64];
+    private Vertex[] kept = [];
+
+    /// <summary>Leaves out what an opaque rectangle in front hides, and cuts out of a rectangle behind it the part that it hides.</summary>
     internal void HideCovered()
     {
         covers.Clear();
+        spare.Clear();
+        replacements.Clear();
         if (hidden.Length < vertexCount) hidden = new bool[vertices.Length];
         Array.Clear(hidden, 0, vertexCount);
         for (var b = batchCount - 1; b >= 0; b--)
@@ -52,6 +63,7 @@ public sealed partial class DrawList
 
     private void Hide(int start, int count, Rect clip)
     {
+        var isPlainQuad = count == 6 && IsUpright(start) && IsOneColour(start);
         var seen = BoxOf(start, count).Intersect(clip);
         foreach (var cover in covers)
         {
@@ -60,74 +72,114 @@ public sealed partial class DrawList
                 hidden.AsSpan(start, count).Fill(true);
                 return;
             }
-
-            // An upright quad that a cover spans from side to side, or from top to bottom, loses the part under it.
-            if (count != 6 || !IsUpright(start) || !IsOneColour(start)) continue;
-            if (cover.Min.X <= seen.Min.X && cover.Max.X >= seen.Max.X)
+            if (isPlainQuad && Overlaps(cover, seen))
             {
-                if (cover.Min.Y <= seen.Min.Y && cover.Max.Y > seen.Min.Y) CutBelow(start, cover.Max.Y, axis: 1);
-                else if (cover.Max.Y >= seen.Max.Y && cover.Min.Y < seen.Max.Y) CutAbove(start, cover.Min.Y, axis: 1);
+                Split(start, clip);
+                return;
             }
-            else if (cover.Min.Y <= seen.Min.Y && cover.Max.Y >= seen.Max.Y)
-            {
-                if (cover.Min.X <= seen.Min.X && cover.Max.X > seen.Min.X) CutBelow(start, cover.Max.X, axis: 0);
-                else if (cover.Max.X >= seen.Max.X && cover.Min.X < seen.Max.X) CutAbove(start, cover.Min.X, axis: 0);
-            }
-            seen = BoxOf(start, count).Intersect(clip);
         }
     }
 
-    // Moves the quad's low side on an axis up to a line, carrying the picture with it so that what is left looks the same.
-    private void CutBelow(int start, float line, int axis) => Cut(start, line - Overlap, axis, keepsHigh: true);
-
-    private void CutAbove(int start, float line, int axis) => Cut(start, line + Overlap, axis, keepsHigh: false);
-
-    private void Cut(int start, float line, int axis, bool keepsHigh)
+    // Puts in place of an upright quad the pieces of it that no cover hides, each showing the picture as the quad did.
+    private void Split(int start, Rect clip)
     {
         var quad = vertices.AsSpan(start, 6);
-        var (low, high) = (float.MaxValue, float.MinValue);
-        foreach (var corner in quad)
-            (low, high) = (Math.Min(low, corner.Position[axis]), Math.Max(high, corner.Position[axis]));
-        if (line <= low || line >= high) return;
-
-        // Each corner on the side that moves slides towards its partner on the other side.
-        Span<Vertex> before = stackalloc Vertex[6];
-        quad.CopyTo(before);
-        for (var i = 0; i < 6; i++)
+        var (corner, across, up) = (quad[0], quad[0], quad[0]);
+        foreach (var vertex in quad)
         {
-            var isMoving = keepsHigh ? before[i].Position[axis] == low : before[i].Position[axis] == high;
-            if (!isMoving) continue;
-            var partner = PartnerOf(before, i, axis);
-            var fraction = (line - before[i].Position[axis]) / (partner.Position[axis] - before[i].Position[axis]);
-            quad[i] = before[i] with
-            {
-                Position = Vector2.Lerp(before[i].Position, partner.Position, fraction),
-                Uv = Vector2.Lerp(before[i].Uv, partner.Uv, fraction),
-            };
+            if (vertex.Position.X <= corner.Position.X && vertex.Position.Y <= corner.Position.Y) corner = vertex;
         }
+        foreach (var vertex in quad)
+        {
+            if (vertex.Position.Y == corner.Position.Y && vertex.Position.X != corner.Position.X) across = vertex;
+            if (vertex.Position.X == corner.Position.X && vertex.Position.Y != corner.Position.Y) up = vertex;
+        }
+        var size = new Vector2(across.Position.X - corner.Position.X, up.Position.Y - corner.Position.Y);
+        if (size.X <= 0 || size.Y <= 0) return;
+
+        var first = spare.Count;
+        var left = pieces;
+        left.Clear();
+        left.Add(Rect.Between(corner.Position, corner.Position + size));
+        foreach (var cover in covers)
+        {
+            var hole = HoleIn(cover);
+            for (var i = left.Count - 1; i >= 0; i--)
+            {
+                var piece = left[i];
+                var seen = piece.Intersect(clip);
+                if (seen.IsEmpty || Contains(cover, seen)) left.RemoveAt(i);
+                else if (Overlaps(hole, piece))
+                {
+                    left.RemoveAt(i);
+                    AddAround(left, piece, hole);
+                }
+            }
+        }
+
+        foreach (var piece in left)
+        {
+            Vertex At(Vector2 point)
+            {
+                var fraction = (point - corner.Position) / size;
+                return corner with { Position = point, Uv = corner.Uv + fraction.X * (across.Uv - corner.Uv) + fraction.Y * (up.Uv - corner.Uv) };
+            }
+            var (a, b, c, d) = (At(piece.Min), At(new(piece.Max.X, piece.Min.Y)), At(piece.Max), At(new(piece.Min.X, piece.Max.Y)));
+            foreach (var vertex in (ReadOnlySpan<Vertex>)[a, b, c, a, c, d])
+                spare.Add(vertex);
+        }
+        replacements.Add((start, first, spare.Count - first));
     }
 
-    // The corner across the quad from this one on an axis: the same on the other, different on this.
-    private static Vertex PartnerOf(ReadOnlySpan<Vertex> quad, int i, int axis)
+    // What a cover cuts out of what is behind it: a little less than itself, except at the screen's border, past which nothing shows.
+    private static Rect HoleIn(Rect cover)
     {
-        foreach (var corner in quad)
-            if (corner.Position[1 - axis] == quad[i].Position[1 - axis] && corner.Position[axis] != quad[i].Position[axis])
-                return corner;
-        return quad[i];
+        var (min, max) = (cover.Min + new Vector2(Overlap), cover.Max - new Vector2(Overlap));
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (cover.Min[axis] <= 0) min[axis] = -FarOff;
+            if (cover.Max[axis] >= Screen.Size[axis]) max[axis] = FarOff;
+        }
+        return Rect.Between(min, max);
     }
+
+    // The parts of a rectangle outside a hole in it: below and above across the whole width, and the two sides between.
+    private static void AddAround(List<Rect> into, Rect piece, Rect hole)
+    {
+        var (low, high) = (Math.Max(piece.Min.Y, hole.Min.Y), Math.Min(piece.Max.Y, hole.Max.Y));
+        if (piece.Min.Y < low) into.Add(Rect.Between(piece.Min, new(piece.Max.X, low)));
+        if (high < piece.Max.Y) into.Add(Rect.Between(new(piece.Min.X, high), piece.Max));
+        if (piece.Min.X < hole.Min.X) into.Add(Rect.Between(new(piece.Min.X, low), new(hole.Min.X, high)));
+        if (hole.Max.X < piece.Max.X) into.Add(Rect.Between(new(hole.Max.X, low), new(piece.Max.X, high)));
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     private void Compact()
     {
-        var (kept, keptBatches) = (0, 0);
+        var room = vertexCount + spare.Count;
+        if (kept.Length < room) kept = new Vertex[Math.Max(room, vertices.Length)];
+        replacements.Sort(static (a, b) => a.Start.CompareTo(b.Start));
+        var (count, keptBatches, next) = (0, 0, 0);
         for (var b = 0; b < batchCount; b++)
         {
             var batch = batches[b];
-            var start = kept;
+            var start = count;
             for (var i = batch.Start; i < batch.Start + batch.Count; i++)
-                if (!hidden[i]) vertices[kept++] = vertices[i];
-            if (kept > start) batches[keptBatches++] = batch with { Start = start, Count = kept - start };
+            {
+                if (next < replacements.Count && replacements[next].Start == i)
+                {
+                    var (_, from, length) = replacements[next++];
+                    for (var piece = from; piece < from + length; piece++)
+                        kept[count++] = spare[piece];
+                    i += 5;
+                }
+                else if (!hidden[i]) kept[count++] = vertices[i];
+            }
+            if (count > start) batches[keptBatches++] = batch with { Start = start, Count = count - start };
         }
-        (vertexCount, batchCount) = (kept, keptBatches);
+        (vertices, kept) = (kept, vertices);
+        (vertexCount, batchCount) = (count, keptBatches);
     }
 
     // Two triangles written by the painter: the first and fourth corners, and the third and fifth, are one.
