@@ -15,17 +15,17 @@ public sealed class PaintingTests : IDisposable
 
     [Theory]
     [InlineData(1, false, false)]
-    [InlineData(3, false, true)]
-    [InlineData(3, true, true)]
+    [InlineData(10, false, true)]
+    [InlineData(10, true, true)]
     public void A_picture_paints_only_its_ink_and_its_opaque_middle_unblended_with_every_point_showing_the_same_texel(float scale, bool flip, bool splits)
     {
-        var node = Node.Create("blob").At(-100, 50);
+        var node = Node.Create("blob");
         node.LocalScale = new Vector3(scale);
         node.Add(new SpriteRenderer { Sprite = Blob, FlipX = flip });
         game.Step();
 
         var picture = game.Picture!;
-        var (corner, side) = (new Vector2(440, 1010) - new Vector2(50 * scale), 100 * scale);
+        var (corner, side) = (Screen.Rect.Center - new Vector2(50 * scale), 100 * scale);
         foreach (var vertex in picture.Vertices)
         {
             // Where the whole quad would have put this point of the picture.

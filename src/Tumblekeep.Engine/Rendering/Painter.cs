@@ -11,8 +11,8 @@ public sealed class Painter
     private const float SampleReach = 2;
     private const float SampleReachOnScreen = 4;
 
-    // An opaque middle smaller than this, in square screen units, saves less than the extra draw costs.
-    private const float SmallestSolid = 64 * 64;
+    // An opaque middle smaller than a 25th of the screen saves less blending than its extra draw and change of blend cost.
+    private const float SmallestSolid = 0.04f * Screen.Width * Screen.Height;
 
     private DrawList list = null!;
     private Rect clip;
