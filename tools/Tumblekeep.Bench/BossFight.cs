@@ -1,7 +1,7 @@
 namespace Tumblekeep.Bench;
 
 /// <summary>The campaign's last wave, fought by five heroes: once in the window, and the same frames again without drawing.</summary>
-internal sealed record BossFight(Timings Frames, Timings Updates, double IdleBytesPerFrame)
+internal sealed record BossFight(Timings Frames, Timings Updates, double IdleBytesPerFrame, double Fill)
 {
     private const int IdleFrames = 300;
     private const int HeroLevel = 10;
@@ -9,7 +9,7 @@ internal sealed record BossFight(Timings Frames, Timings Updates, double IdleByt
     public static BossFight Measure(GameWindow window)
     {
         Timings frames, updates = [];
-        double idleBytes;
+        double idleBytes, fill;
         using (var game = Begin())
         using (var showing = new Showing(window, game))
         {
@@ -20,8 +20,10 @@ internal sealed record BossFight(Timings Frames, Timings Updates, double IdleByt
             idleBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
 
             showing.Frames.Clear();
+            showing.Fill.Clear();
             Fight(game);
             frames = showing.Frames;
+            fill = showing.Fill.Average();
         }
 
         using (var game = Begin())
@@ -30,7 +32,7 @@ internal sealed record BossFight(Timings Frames, Timings Updates, double IdleByt
             game.RunFrame = () => updates.Time(() => game.World.Step(game.FrameTime));
             Fight(game);
         }
-        return new BossFight(frames, updates, idleBytes);
+        return new BossFight(frames, updates, idleBytes, fill);
     }
 
     private static Play Begin() => Play.InFight(() =>

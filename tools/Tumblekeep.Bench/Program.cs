@@ -15,7 +15,14 @@ internal static class Program
             window.FixForMeasuring();
             var tour = Tour.Take(window);
             var fight = BossFight.Measure(window);
+            var home = HomeScreen.Measure(window);
+            var bare = BareWindow.Measure().Percentile(50);
             Report("frame_p50_ms", fight.Frames.Percentile(50));
+            Report("bare_window_frame_p50_ms", bare);
+            Report("frame_p50_to_bare_window", fight.Frames.Percentile(50) / bare);
+            Report("home_frame_p50_to_bare_window", home.Frames.Percentile(50) / bare);
+            Report("fill_per_frame_boss_fight", fight.Fill);
+            Report("fill_per_frame_home", home.Fill);
             Report("frame_p99_ms", fight.Frames.Percentile(99));
             Report("update_p99_ms", fight.Updates.Percentile(99));
             Report("idle_bytes_per_frame", fight.IdleBytesPerFrame);

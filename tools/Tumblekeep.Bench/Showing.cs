@@ -1,6 +1,6 @@
 namespace Tumblekeep.Bench;
 
-/// <summary>Shows a scripted game in the window, timing each whole frame.</summary>
+/// <summary>Shows a scripted game in the window, timing each whole frame and measuring what it paints.</summary>
 internal sealed class Showing : IDisposable
 {
     private readonly Host host;
@@ -14,10 +14,17 @@ internal sealed class Showing : IDisposable
             game.World.Step(game.FrameTime, picture);
             host.Present(picture);
         };
-        game.RunFrame = () => Frames.Time(frame);
+        game.RunFrame = () =>
+        {
+            Frames.Time(frame);
+            Fill.Add(Coverage.Of(picture));
+        };
     }
 
     public Timings Frames { get; } = [];
+
+    /// <summary>Each frame's painted area, in screens.</summary>
+    public List<double> Fill { get; } = [];
 
     public void Dispose() => host.Dispose();
 }

@@ -9,7 +9,7 @@ public enum Blend { Alpha, Additive, Opaque }
 public record struct Batch(Sprite? Sprite, Blend Blend, Rect Clip, int Start, int Count);
 
 /// <summary>One frame as flat triangles, back to front. It is reused from frame to frame without allocating.</summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     private Vertex[] vertices = new Vertex[1024];
     private Batch[] batches = new Batch[64];

@@ -6,6 +6,14 @@ public sealed class Painter
     /// <summary>All of a picture. Picture coordinates have y up, like the screen.</summary>
     public static readonly Rect Whole = new(0, 0, 1, 1);
 
+    // How far beyond a clear or opaque texel a sample can still reach it: filtering, the half-size picture and mipmaps
+    // each widen that, the first two in the picture's pixels and mipmaps in the screen's.
+    private const float SampleReach = 2;
+    private const float SampleReachOnScreen = 4;
+
+    // An opaque middle smaller than a 25th of the screen saves less blending than its extra draw and change of blend cost.
+    private const float SmallestSolid = 0.04f * Screen.Width * Screen.Height;
+
     private DrawList list = null!;
     private Rect clip;
     private Color tint;
@@ -52,11 +60,73 @@ public sealed class Painter
     /// <summary>Draws between four screen points, given anticlockwise from the picture's bottom left.</summary>
     public void ScreenQuad(Sprite? sprite, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect uv, Color color, float edge = 0, float sharpness = 0)
     {
-        var box = Rect.Between(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         color *= tint;
-        if (color.A <= 0 || !box.Overlaps(clip)) return;
+        if (color.A <= 0 || !Box(a, b, c, d).Overlaps(clip)) return;
 
-        var isOpaque = !isAdditive && color.A >= 1 && sprite is null or { Info.Opaque: true };
+        // A picture's clear margin and its opaque middle can only be cut off where the picture lies on the screen undistorted.
+        if (sprite is { Capture: null, IsDistanceField: false, Info.Opaque: false } && Vector2.DistanceSquared(a + c, b + d) < 1e-4f)
+            Trimmed(sprite, a, b - a, d - a, uv, color);
+        else
+            Piece(sprite, a, b, c, d, uv, color, !isAdditive && color.A >= 1 && sprite is null or { Info.Opaque: true }, edge, sharpness);
+    }
+
+    // Draws only where the picture is not clear, and its opaque middle, when it is worth a draw of its own, without blending.
+    private void Trimmed(Sprite sprite, Vector2 origin, Vector2 across, Vector2 up, Rect uv, Color color)
+    {
+        var (width, height) = (across.Length(), up.Length());
+        if (width <= 0 || height <= 0) return;
+        var margin = new Vector2(
+            SampleReach / MathF.Abs(uv.Width * sprite.Size.X) + SampleReachOnScreen / width,
+            SampleReach / MathF.Abs(uv.Height * sprite.Size.Y) + SampleReachOnScreen / height);
+
+        var (inkMin, inkMax) = Along(sprite.Ink, uv);
+        (inkMin, inkMax) = (Vector2.Max(inkMin - margin, Vector2.Zero), Vector2.Min(inkMax + margin, Vector2.One));
+        if (inkMin.X >= inkMax.X || inkMin.Y >= inkMax.Y) return;
+
+        // Samples beyond the picture's own border repeat its edge, so a solid side on the border needs no margin.
+        var (solid, inset) = (sprite.Solid, margin * Vector2.Abs(uv.Size));
+        var low = new Vector2(solid.Min.X > 0 ? solid.Min.X + inset.X : 0, solid.Min.Y > 0 ? solid.Min.Y + inset.Y : 0);
+        var high = new Vector2(solid.Max.X < 1 ? solid.Max.X - inset.X : 1, solid.Max.Y < 1 ? solid.Max.Y - inset.Y : 1);
+        var (solidMin, solidMax) = Along(Rect.Between(low, high), uv);
+        (solidMin, solidMax) = (Vector2.Max(solidMin, inkMin), Vector2.Min(solidMax, inkMax));
+        var solidSize = solidMax - solidMin;
+        var hasSolid = !isAdditive && color.A >= 1 && solidSize.X > 0 && solidSize.Y > 0
+            && MathF.Abs(Vector2.Cross(across, up)) * solidSize.X * solidSize.Y >= SmallestSolid;
+
+        ReadOnlySpan<float> columns = hasSolid ? [inkMin.X, solidMin.X, solidMax.X, inkMax.X] : [inkMin.X, inkMax.X];
+        ReadOnlySpan<float> rows = hasSolid ? [inkMin.Y, solidMin.Y, solidMax.Y, inkMax.Y] : [inkMin.Y, inkMax.Y];
+        var piece = (sprite, origin, across, up, uv, color);
+        if (hasSolid) Cell(piece, new(columns[1], rows[1]), new(columns[2], rows[2]), isOpaque: true);
+        for (var row = 0; row < rows.Length - 1; row++)
+            for (var column = 0; column < columns.Length - 1; column++)
+                if (!hasSolid || row != 1 || column != 1)
+                    Cell(piece, new(columns[column], rows[row]), new(columns[column + 1], rows[row + 1]), isOpaque: false);
+    }
+
+    // The part of a trimmed quad between two fractions of its sides.
+    private void Cell((Sprite Sprite, Vector2 Origin, Vector2 Across, Vector2 Up, Rect Uv, Color Color) quad, Vector2 from, Vector2 to, bool isOpaque)
+    {
+        if (from.X >= to.X || from.Y >= to.Y) return;
+        Piece(
+            quad.Sprite, At(from.X, from.Y), At(to.X, from.Y), At(to.X, to.Y), At(from.X, to.Y),
+            new Rect(quad.Uv.At(from), quad.Uv.Size * (to - from)), quad.Color, isOpaque);
+
+        Vector2 At(float x, float y) => quad.Origin + x * quad.Across + y * quad.Up;
+    }
+
+    // Where a rectangle of the picture lies along the quad, in fractions of its sides, low end first.
+    private static (Vector2 Min, Vector2 Max) Along(Rect part, Rect uv)
+    {
+        var (from, to) = ((part.Min - uv.Min) / uv.Size, (part.Max - uv.Min) / uv.Size);
+        return (Vector2.Min(from, to), Vector2.Max(from, to));
+    }
+
+    private void Piece(Sprite? sprite, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect uv, Color color, bool isOpaque, float edge = 0, float sharpness = 0)
+    {
+        var box = Box(a, b, c, d);
+        if (!box.Overlaps(clip)) return;
+
+        // Nothing drawn so far can show through an opaque piece over the whole screen.
         if (isOpaque && a.Y == b.Y && a.X == d.X && box.Intersect(clip) == Screen.Rect) list.Clear();
 
         var packed = color.Pack();
@@ -68,11 +138,16 @@ public sealed class Painter
         corners[5] = new Vertex(d, new(left, top), packed, edge, sharpness);
     }
 
+    private static Rect Box(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        Rect.Between(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+
     /// <summary>A corner for <see cref="Triangle"/>, at a screen point.</summary>
     public Vertex Corner(Vector2 point, Color color, Vector2 uv = default) => new(point, new(uv.X, 1 - uv.Y), (color * tint).Pack());
 
     public void Triangle(Sprite? sprite, Vertex a, Vertex b, Vertex c)
     {
+        var (min, max) = (Vector2.Min(Vector2.Min(a.Position, b.Position), c.Position), Vector2.Max(Vector2.Max(a.Position, b.Position), c.Position));
+        if (!Rect.Between(min, max).Overlaps(clip)) return;
         var corners = list.Append(3, sprite, isAdditive ? Blend.Additive : Blend.Alpha, clip);
         (corners[0], corners[1], corners[2]) = (a, b, c);
     }

@@ -38,6 +38,7 @@ public sealed class Stage(World world)
                 PlatformLog.Exception(exception);
             }
         }
+        list.HideCovered();
     }
 
     /// <summary>The frontmost node that catches the pointer at a screen point.</summary>

@@ -7,6 +7,12 @@ namespace Tumblekeep.Bake.Pictures;
 internal sealed record PictureEntry(string File, string HalfFile, int Width, int Height, bool Opaque)
 {
     public int[]? Slice { get; init; }
+
+    /// <summary>Left, top, right, bottom of what is not clear; none when that is all of it, or nothing.</summary>
+    public int[]? Ink { get; init; }
+
+    /// <summary>Left, top, right, bottom of the largest rectangle of fully opaque pixels; none when there is none.</summary>
+    public int[]? Solid { get; init; }
     public List<PartEntry>? Parts { get; init; }
 }
 
@@ -61,7 +67,13 @@ internal static class PictureBaker
         var opaque = full.IsOpaque();
         // Backdrops are most of the pixels the game loads, and QOI decodes several times faster than PNG.
         var asQoi = opaque && box.Width * box.Height > LargestOpaquePng;
-        return new PictureEntry(Write(name, full), Write(name + "@half", half), box.Width, box.Height, opaque);
+        return new PictureEntry(Write(name, full), Write(name + "@half", half), box.Width, box.Height, opaque)
+        {
+            Ink = opaque ? null : Sides(full.InkBounds()),
+            Solid = opaque ? null : Sides(full.SolidBounds()),
+        };
+
+        static int[]? Sides(SKRectI? box) => box is { } found ? [found.Left, found.Top, found.Right, found.Bottom] : null;
 
         string Write(string stem, Raster raster)
         {

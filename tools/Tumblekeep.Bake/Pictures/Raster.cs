@@ -51,6 +51,35 @@ internal sealed class Raster(int width, int height)
         return right == 0 ? null : new SKRectI(left, top, right, bottom);
     }
 
+    /// <summary>The largest rectangle of fully opaque pixels; none when there is none.</summary>
+    public SKRectI? SolidBounds()
+    {
+        // Row by row, the height of the opaque column above each pixel; the largest rectangle under that skyline ends on this row.
+        var heights = new int[width + 1];
+        var stack = new int[width + 1];
+        SKRectI? best = null;
+        var bestArea = 0L;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                heights[x] = Pixels[y * width + x].A == byte.MaxValue ? heights[x] + 1 : 0;
+
+            var depth = 0;
+            for (var x = 0; x <= width; x++)
+            {
+                while (depth > 0 && heights[stack[depth - 1]] >= heights[x])
+                {
+                    var tall = heights[stack[--depth]];
+                    var left = depth == 0 ? 0 : stack[depth - 1] + 1;
+                    if ((long)tall * (x - left) > bestArea)
+                        (bestArea, best) = ((long)tall * (x - left), new SKRectI(left, y + 1 - tall, x, y + 1));
+                }
+                stack[depth++] = x;
+            }
+        }
+        return best;
+    }
+
     /// <summary>Gives each clear pixel the colour of the nearest visible one, so that filtering mixes no black into the edges.</summary>
     public void BleedEdges()
     {

@@ -1,0 +1,212 @@
+namespace Tumblekeep.Engine.Rendering;
+
+public sealed partial class DrawList
+{
+    // Where a clip rectangle bounds a cover, it is trusted this much less, because clips are rounded to whole pixels.
+    private const float CoverInset = 2;
+
+    // What is cut back stays under its cover by this much, so that no rounding opens a seam between them.
+    private const float Overlap = 1;
+
+    // Beyond anything drawn, yet near enough that a rectangle reaching it keeps its other side exact to a hundredth.
+    private const float FarOff = 1e5f;
+
+    // Smaller opaque pieces hide too little to be worth testing everything behind them against.
+    private const float SmallestCover = 0.01f * Screen.Width * Screen.Height;
+
+    private readonly List<Rect> covers = [];
+    private readonly List<Vertex> spare = [];
+    private readonly List<Rect> pieces = [];
+
+    // Each quad that was split, with where its pieces are among the spare corners.
+    private readonly List<(int Start, int From, int Count)> replacements = [];
+    private bool[] hidden = new bool[64];
+    private Vertex[] kept = [];
+
+    /// <summary>Leaves out what an opaque rectangle in front hides, and cuts out of a rectangle behind it the part that it hides.</summary>
+    internal void HideCovered()
+    {
+        covers.Clear();
+        spare.Clear();
+        replacements.Clear();
+        if (hidden.Length < vertexCount) hidden = new bool[vertices.Length];
+        Array.Clear(hidden, 0, vertexCount);
+        for (var b = batchCount - 1; b >= 0; b--)
+        {
+            var batch = batches[b];
+            var isQuads = batch.Count % 6 == 0;
+            for (var (i, end) = (batch.Start, batch.Start + batch.Count); i < end && covers.Count > 0;)
+            {
+                var count = i + 6 <= end && IsQuad(i) ? 6 : 3;
+                Hide(i, count, batch.Clip);
+                i += count;
+            }
+
+            if (batch.Blend != Blend.Opaque || !isQuads) continue;
+            for (var i = batch.Start; i < batch.Start + batch.Count; i += 6)
+                if (IsQuad(i) && IsUpright(i) && CoverOf(BoxOf(i, 6), batch.Clip) is { IsEmpty: false } cover && cover.Width * cover.Height >= SmallestCover)
+                    covers.Add(cover);
+        }
+        if (covers.Count > 0) Compact();
+    }
+
+    private static Rect CoverOf(Rect quad, Rect clip)
+    {
+        var (min, max) = (Vector2.Max(quad.Min, clip.Min), Vector2.Min(quad.Max, clip.Max));
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (clip.Min[axis] > quad.Min[axis] && clip.Min[axis] > 0) min[axis] += CoverInset;
+            if (clip.Max[axis] < quad.Max[axis] && clip.Max[axis] < Screen.Size[axis]) max[axis] -= CoverInset;
+        }
+        return Rect.Between(min, max);
+    }
+
+    private void Hide(int start, int count, Rect clip)
+    {
+        var isPlainQuad = count == 6 && IsUpright(start) && IsOneColour(start);
+        var seen = BoxOf(start, count).Intersect(clip);
+        foreach (var cover in covers)
+        {
+            if (seen.IsEmpty || Contains(cover, seen))
+            {
+                hidden.AsSpan(start, count).Fill(true);
+                return;
+            }
+            if (isPlainQuad && Overlaps(cover, seen))
+            {
+                Split(start, clip);
+                return;
+            }
+        }
+    }
+
+    // Puts in place of an upright quad the pieces of it that no cover hides, each showing the picture as the quad did.
+    private void Split(int start, Rect clip)
+    {
+        var quad = vertices.AsSpan(start, 6);
+        var (corner, across, up) = (quad[0], quad[0], quad[0]);
+        foreach (var vertex in quad)
+        {
+            if (vertex.Position.X <= corner.Position.X && vertex.Position.Y <= corner.Position.Y) corner = vertex;
+        }
+        foreach (var vertex in quad)
+        {
+            if (vertex.Position.Y == corner.Position.Y && vertex.Position.X != corner.Position.X) across = vertex;
+            if (vertex.Position.X == corner.Position.X && vertex.Position.Y != corner.Position.Y) up = vertex;
+        }
+        var size = new Vector2(across.Position.X - corner.Position.X, up.Position.Y - corner.Position.Y);
+        if (size.X <= 0 || size.Y <= 0) return;
+
+        var first = spare.Count;
+        var left = pieces;
+        left.Clear();
+        left.Add(Rect.Between(corner.Position, corner.Position + size));
+        foreach (var cover in covers)
+        {
+            var hole = HoleIn(cover);
+            for (var i = left.Count - 1; i >= 0; i--)
+            {
+                var piece = left[i];
+                var seen = piece.Intersect(clip);
+                if (seen.IsEmpty || Contains(cover, seen)) left.RemoveAt(i);
+                else if (Overlaps(hole, piece))
+                {
+                    left.RemoveAt(i);
+                    AddAround(left, piece, hole);
+                }
+            }
+        }
+
+        foreach (var piece in left)
+        {
+            Vertex At(Vector2 point)
+            {
+                var fraction = (point - corner.Position) / size;
+                return corner with { Position = point, Uv = corner.Uv + fraction.X * (across.Uv - corner.Uv) + fraction.Y * (up.Uv - corner.Uv) };
+            }
+            var (a, b, c, d) = (At(piece.Min), At(new(piece.Max.X, piece.Min.Y)), At(piece.Max), At(new(piece.Min.X, piece.Max.Y)));
+            foreach (var vertex in (ReadOnlySpan<Vertex>)[a, b, c, a, c, d])
+                spare.Add(vertex);
+        }
+        replacements.Add((start, first, spare.Count - first));
+    }
+
+    // What a cover cuts out of what is behind it: a little less than itself, except at the screen's border, past which nothing shows.
+    private static Rect HoleIn(Rect cover)
+    {
+        var (min, max) = (cover.Min + new Vector2(Overlap), cover.Max - new Vector2(Overlap));
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (cover.Min[axis] <= 0) min[axis] = -FarOff;
+            if (cover.Max[axis] >= Screen.Size[axis]) max[axis] = FarOff;
+        }
+        return Rect.Between(min, max);
+    }
+
+    // The parts of a rectangle outside a hole in it: below and above across the whole width, and the two sides between.
+    private static void AddAround(List<Rect> into, Rect piece, Rect hole)
+    {
+        var (low, high) = (Math.Max(piece.Min.Y, hole.Min.Y), Math.Min(piece.Max.Y, hole.Max.Y));
+        if (piece.Min.Y < low) into.Add(Rect.Between(piece.Min, new(piece.Max.X, low)));
+        if (high < piece.Max.Y) into.Add(Rect.Between(new(piece.Min.X, high), piece.Max));
+        if (piece.Min.X < hole.Min.X) into.Add(Rect.Between(new(piece.Min.X, low), new(hole.Min.X, high)));
+        if (hole.Max.X < piece.Max.X) into.Add(Rect.Between(new(hole.Max.X, low), new(piece.Max.X, high)));
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private void Compact()
+    {
+        var room = vertexCount + spare.Count;
+        if (kept.Length < room) kept = new Vertex[Math.Max(room, vertices.Length)];
+        replacements.Sort(static (a, b) => a.Start.CompareTo(b.Start));
+        var (count, keptBatches, next) = (0, 0, 0);
+        for (var b = 0; b < batchCount; b++)
+        {
+            var batch = batches[b];
+            var start = count;
+            for (var i = batch.Start; i < batch.Start + batch.Count; i++)
+            {
+                if (next < replacements.Count && replacements[next].Start == i)
+                {
+                    var (_, from, length) = replacements[next++];
+                    for (var piece = from; piece < from + length; piece++)
+                        kept[count++] = spare[piece];
+                    i += 5;
+                }
+                else if (!hidden[i]) kept[count++] = vertices[i];
+            }
+            if (count > start) batches[keptBatches++] = batch with { Start = start, Count = count - start };
+        }
+        (vertices, kept) = (kept, vertices);
+        (vertexCount, batchCount) = (count, keptBatches);
+    }
+
+    // Two triangles written by the painter: the first and fourth corners, and the third and fifth, are one.
+    private bool IsQuad(int start) => vertices[start].Position == vertices[start + 3].Position && vertices[start + 2].Position == vertices[start + 4].Position;
+
+    // Sides along the screen's axes, corners anticlockwise from the bottom left or any turn of that.
+    private bool IsUpright(int start)
+    {
+        var (a, b, c, d) = (vertices[start].Position, vertices[start + 1].Position, vertices[start + 2].Position, vertices[start + 5].Position);
+        return (a.Y == b.Y && c.Y == d.Y && a.X == d.X && b.X == c.X) || (a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y);
+    }
+
+    private bool IsOneColour(int start)
+    {
+        foreach (var corner in vertices.AsSpan(start, 6))
+            if (corner.Color != vertices[start].Color) return false;
+        return true;
+    }
+
+    private Rect BoxOf(int start, int count)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in vertices.AsSpan(start, count))
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        return Rect.Between(min, max);
+    }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
+}
