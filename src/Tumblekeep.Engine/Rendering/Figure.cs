@@ -11,6 +11,37 @@ public sealed class Figure : Renderer
 
     public override Rect Area => new(-size.X / 2, 0, size.X, size.Y);
 
+    /// <summary>Around the parts that show as it stands just now, not its whole picture, whose margins are empty.</summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            var corners = Showing().SelectMany(part => Corners(part.Joint, part.Area)).ToArray();
+            return corners.Length == 0 ? new Bounds(Node.Position, default) : Bounds.Around(corners);
+        }
+    }
+
+    /// <summary>The box around the parts that show, on the screen of the camera.</summary>
+    public Rect ScreenRect(Camera camera)
+    {
+        var boxes = Showing().Select(part => part.Area.Projected(part.Joint.LocalToWorld * camera.WorldToScreenMatrix)).ToArray();
+        return boxes.Length == 0 ? default
+            : Rect.Between(boxes.Select(box => box.Min).Aggregate(Vector2.Min), boxes.Select(box => box.Max).Aggregate(Vector2.Max));
+    }
+
+    private IEnumerable<(Node Joint, Sprite Sprite, Rect Area)> Showing() => parts.Where(part => TintOf(part.Joint).A > 0);
+
+    private static Vector3[] Corners(Node joint, Rect area) =>
+        [.. ((Vector2[])[area.Min, new(area.Max.X, area.Min.Y), area.Max, new(area.Min.X, area.Max.Y)]).Select(corner => joint.TransformPoint(new(corner, 0)))];
+
+    private Color TintOf(Node joint)
+    {
+        var tint = Color.White;
+        for (var node = joint; node != Node; node = node.Parent!)
+            tint *= node.Tint * node.Pose.Tint;
+        return tint;
+    }
+
     /// <summary>Builds a figure's node, with its joints, from a picture that was baked in parts.</summary>
     public static Node Build(string name, Sprite picture)
     {
@@ -37,11 +68,8 @@ public sealed class Figure : Renderer
     {
         foreach (var (joint, sprite, area) in parts)
         {
-            var tint = Color.White;
-            for (var node = joint; node != Node; node = node.Parent!)
-                tint *= node.Tint * node.Pose.Tint;
             painter.Use(joint);
-            painter.Quad(sprite, area, Painter.Whole, tint);
+            painter.Quad(sprite, area, Painter.Whole, TintOf(joint));
         }
     }
 }

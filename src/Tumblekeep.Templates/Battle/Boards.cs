@@ -3,16 +3,20 @@ namespace Tumblekeep.Templates;
 /// <summary>Where everyone stands, measured from the middle of the battle area. "ForestBoard5" has a ring of five stones.</summary>
 public static class Boards
 {
-    /// <summary>Anticlockwise from the front. No stone is straight behind another, where the Keeper would hide it.</summary>
+    /// <summary>
+    /// Anticlockwise from the front. No stone is straight behind another, where the Keeper would hide it. The back stones lie low
+    /// enough that he stands clear of the enemies' feet, the side stones far enough in that his cape and lantern stay in view, and
+    /// only the front ones low enough that their prices would meet the spin counters under the field, between them.
+    /// </summary>
     private static readonly Vector2[][] Rings =
     [
-        [new(-145, -478), new(145, -478), new(350, -326), new(-350, -326)],
-        [new(0, -530), new(395, -450), new(235, -312), new(-235, -312), new(-395, -450)],
-        [new(-128, -530), new(128, -530), new(412, -452), new(280, -306), new(-280, -306), new(-412, -452)],
+        [new(-120, -560), new(120, -560), new(305, -430), new(-305, -430)],
+        [new(0, -560), new(330, -462), new(140, -408), new(-140, -408), new(-330, -462)],
+        [new(-120, -560), new(120, -560), new(335, -466), new(215, -404), new(-215, -404), new(-335, -466)],
     ];
 
     /// <summary>The middle, where a boss belongs; left and right; and two inner places for a pair.</summary>
-    private static readonly Vector2[] EnemyPlaces = [new(0, -88), new(-356, -132), new(356, -132), new(-215, -106), new(215, -106)];
+    private static readonly Vector2[] EnemyPlaces = [new(0, -80), new(-356, -70), new(356, -70), new(-215, -76), new(215, -76)];
 
     private static readonly Template Unmarked =
         new("Unmarked position", () => Group("View").With(new SpriteLayoutCombatPositionRenderer()));

@@ -46,7 +46,8 @@ public static class KeeperFigure
             WorldSprite("marker-ring").Scaled(0.62f).Sorted(Layers.Ground, 6).Out(out keeper.movePathIcon)
                 .Holding(Icon("face-move", 150).At(0, 270).Sorted(Layers.Widgets, 4).Animated(new Clip(0.8f, loops: true).Bob("", 14))),
             Group("Centre").At(0, 140).Out(out keeper.center),
-            Group("Top").At(0, 250).Out(out keeper.overTheTop),
+            // His numbers spring from his chest and end at his hat, so that they never rise into an enemy standing behind him.
+            Group("Numbers").At(0, 130).Out(out keeper.overTheTop),
             Group("Statuses").At(-70, 310).Out(out keeper.visualEffectTransform)).With(keeper);
     }
 
