@@ -26,9 +26,9 @@ internal sealed unsafe class Controls(GameWindow window, PointerInput input)
         WatchForBounce();
 
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches) input.Wheel(notches);
-        // A quick Alt+Enter can be pressed and let go between two frames, so an Alt pressed earlier in this frame's queue counts
-        // as held too.
-        var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // A quick Alt+Enter can be over between two frames, so an Alt let go since the last frame, or pressed earlier in this
+        // frame's queue, counts as held too.
+        var isAltDown = IsHeldThisFrame(KeyboardKey.LeftAlt) || IsHeldThisFrame(KeyboardKey.RightAlt);
         for (KeyboardKey key; (key = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
         {
             if (key == KeyboardKey.Escape) input.Back();
@@ -37,6 +37,8 @@ internal sealed unsafe class Controls(GameWindow window, PointerInput input)
             else if (key - KeyboardKey.Kp0 is >= 0 and <= 9 and var digit) input.Keypad(digit);
         }
     }
+
+    private static bool IsHeldThisFrame(KeyboardKey key) => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key);
 
     private void Toggle()
     {

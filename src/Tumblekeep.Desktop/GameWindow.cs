@@ -33,9 +33,10 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestHeight * Screen.Width / Screen.Height, SmallestHeight);
         var window = new GameWindow();
-        if (kept?.Find(Screens()) is var (_, corner))
+        var found = kept?.Find(Screens());
+        if (found is var (screen, corner))
         {
-            Raylib.SetWindowSize((int)kept.Value.Size.X, (int)kept.Value.Size.Y);
+            Raylib.SetWindowSize((int)kept!.Value.Size.X, (int)kept.Value.Size.Y);
             Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
         }
         else
@@ -43,7 +44,9 @@ public sealed unsafe class GameWindow : IDisposable
             FitToMonitor();
         }
 
-        if (kept is { IsFullScreen: true }) window.ToggleFullScreen();
+        // What was kept is where the window goes back to: the library may not have heard of the move above yet.
+        if (kept is { IsFullScreen: true } full)
+            window.EnterFullScreen(found is { } place ? full with { Screen = place.Screen, IsFullScreen = false } : Measure());
         return window;
     }
 
@@ -55,7 +58,23 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Fills the screen that the window is on, with bars beside the canvas, or goes back to the window it was.</summary>
     public void ToggleFullScreen()
     {
-        if (!IsFullScreen) windowed = Measure();
+        if (!IsFullScreen)
+        {
+            EnterFullScreen(Measure());
+            return;
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+        // The library goes back to the place it noted itself, which can be the one before the start's move when the window
+        // manager had not answered yet; the place measured here is the one the player sees.
+        Raylib.SetWindowSize((int)windowed.Size.X, (int)windowed.Size.Y);
+        var screen = Raylib.GetMonitorPosition(windowed.Screen < Raylib.GetMonitorCount() ? windowed.Screen : 0);
+        Raylib.SetWindowPosition((int)(screen.X + windowed.Corner.X), (int)(screen.Y + windowed.Corner.Y));
+    }
+
+    private void EnterFullScreen(WindowPlacement from)
+    {
+        windowed = from;
         Raylib.ToggleBorderlessWindowed();
     }
 
