@@ -98,10 +98,15 @@ public sealed class CampaignContentTests : IDisposable
         {
             Assert.All(road, stop => Assert.True(Math.Abs(stop.X) < 540 - 100 && Math.Abs(stop.Y) < 960 - 100, $"{stop} on map {index + 1}"));
 
-            // Another road may cross this one, but never runs through most of its stops.
+            // Another road may cross this one, but never runs through most of its stops, nor does it as its mirror image.
             foreach (var other in roads.Skip(index + 1))
-                Assert.True(road.Count(stop => other.Any(theirs => Vector3.Distance(stop, theirs) < 60)) <= 2, $"map {index + 1} shares its road");
+            {
+                Assert.True(Shared(road, other) <= 2, $"map {index + 1} shares its road");
+                Assert.True(Shared(road, [.. other.Select(theirs => theirs with { X = -theirs.X })]) <= 2, $"map {index + 1} mirrors a road");
+            }
         }
+
+        static int Shared(List<Vector3> road, List<Vector3> other) => road.Count(stop => other.Any(theirs => Vector3.Distance(stop, theirs) < 60));
     }
 
     public void Dispose() => world.Dispose();
