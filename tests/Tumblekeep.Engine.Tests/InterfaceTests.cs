@@ -1,5 +1,5 @@
-using static Tumblekeep.Templates.Kit;
 using Tumblekeep.Templates;
+using static Tumblekeep.Templates.Kit;
 
 namespace Tumblekeep.Engine.Tests;
 

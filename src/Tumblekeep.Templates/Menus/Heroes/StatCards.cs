@@ -31,7 +31,8 @@ internal static class StatCards
                 .State("Rest", new Clip(1).Fade("Gains", (0, 0)))
                 .State(CharacterDetailController.LevelUpState, Celebration())
                 .On("Entry", from: StateGraph.Any, to: CharacterDetailController.LevelUpState)
-                .After(CharacterDetailController.LevelUpState, "Rest")) { Unscaled = true },
+                .After(CharacterDetailController.LevelUpState, "Rest"))
+            { Unscaled = true },
         };
         return Card(card).With(card.centralPopupMessageSender, card.animator).Holding(
             UpgradeButton("Level Up", card.LevelUp, "green", out card.levelUpItemaAmountUIController, out card.levelCapMark)
