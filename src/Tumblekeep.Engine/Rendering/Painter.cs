@@ -50,7 +50,8 @@ public sealed class Painter
     }
 
     /// <summary>Draws between four screen points, given anticlockwise from the picture's bottom left.</summary>
-    public void ScreenQuad(Sprite? sprite, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect uv, Color color, float edge = 0, float sharpness = 0)
+    public void ScreenQuad(
+        Sprite? sprite, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect uv, Color color, float edge = 0, float sharpness = 0)
     {
         var box = Rect.Between(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         color *= tint;

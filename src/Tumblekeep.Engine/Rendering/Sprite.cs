@@ -1,11 +1,13 @@
 namespace Tumblekeep.Engine.Rendering;
 
 /// <summary>What the bake says of a picture. <paramref name="Slice"/> is left, top, right, bottom.</summary>
-public sealed record PictureInfo(string File, string? HalfFile, int Width, int Height, bool Opaque, float[]? Slice = null, FigurePart[]? Parts = null);
+public sealed record PictureInfo(
+    string File, string? HalfFile, int Width, int Height, bool Opaque, float[]? Slice = null, FigurePart[]? Parts = null);
 
 /// <summary>A cut-out of a figure, placed in the figure's own picture with y down.</summary>
 /// <param name="Hidden">Drawn only once something shows it, such as a face that a clip puts on.</param>
-public sealed record FigurePart(string Id, string Picture, float X, float Y, float PivotX, float PivotY, string? Follows, bool Hidden = false);
+public sealed record FigurePart(
+    string Id, string Picture, float X, float Y, float PivotX, float PivotY, string? Follows, bool Hidden = false);
 
 /// <summary>A picture, by name and size. Only the host ever sees its pixels.</summary>
 public sealed class Sprite(string name, PictureInfo info)

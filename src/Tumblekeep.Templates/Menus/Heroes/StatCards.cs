@@ -2,7 +2,9 @@ using static Tumblekeep.Templates.Ambience;
 
 namespace Tumblekeep.Templates;
 
-/// <summary>A hero's portrait and stats, 920 by 540 about its middle, with the upgrade buttons below where heroes can be improved.</summary>
+/// <summary>
+/// A hero's portrait and stats, 920 by 540 about its middle, with the upgrade buttons below where heroes can be improved.
+/// </summary>
 internal static class StatCards
 {
     private const float PortraitWidth = 530, PortraitX = -195, ColumnWidth = 366, ColumnX = 277;
@@ -49,10 +51,12 @@ internal static class StatCards
 
     private static Node Card(CharacterDetailController card)
     {
-        (card.hpString, card.attackString, card.defenseString, card.hrString, card.energyString) = ("Life", "Attack", "Defence", "Healing", "Energy");
+        (card.hpString, card.attackString, card.defenseString, card.hrString, card.energyString) =
+            ("Life", "Attack", "Defence", "Healing", "Energy");
         var tier = card.tierUIController = new()
         {
-            starTemplate = Template.Named(nameof(TierStar)), emptyStarTemplate = Template.Named(nameof(MissingTierStar)), showMaxTier = true,
+            starTemplate = Template.Named(nameof(TierStar)), emptyStarTemplate = Template.Named(nameof(MissingTierStar)),
+            showMaxTier = true,
         };
         return Group("Stat Card",
             Group("Picture",
