@@ -29,7 +29,9 @@ public sealed class VideoManager : DevelopmentAid
         if (report == MediaEvent.Finished) videoPlayer.Active = false;
         var listener = report switch
         {
-            MediaEvent.Prepared => OnVideoPrepareCompleted, MediaEvent.Started => OnVideoStarted, _ => OnVideoCompleted,
+            MediaEvent.Prepared => OnVideoPrepareCompleted,
+            MediaEvent.Started => OnVideoStarted,
+            _ => OnVideoCompleted,
         };
         listener?.Invoke();
     }
