@@ -13,9 +13,13 @@ if ! dotnet format whitespace Tumblekeep.slnx --verify-no-changes --no-restore; 
   failed=1
 fi
 
-# Every C# file git knows of or would add, whether committed yet or not.
-mapfile -d '' files < <(git ls-files -z --cached --others --exclude-standard -- '*.cs')
-long=$(perl -CSD -ne 'chomp; printf "%s:%d: %d columns\n", $ARGV, $., length if length > '"$limit"'; close ARGV if eof' \
+# Every C# file git knows of or would add, whether committed yet or not; outside a clone, those of the source folders.
+if git rev-parse --is-inside-work-tree >/dev/null 2>&1; then
+  mapfile -d '' files < <(git ls-files -z --cached --others --exclude-standard -- '*.cs')
+else
+  mapfile -d '' files < <(find src tests tools -name '*.cs' -not -path '*/obj/*' -not -path '*/bin/*' -print0)
+fi
+long=$([ ${#files[@]} -eq 0 ] || perl -CSD -ne 'chomp; printf "%s:%d: %d columns\n", $ARGV, $., length if length > '"$limit"'; close ARGV if eof' \
   -- "${files[@]}" 2>/dev/null || true)
 if [ -n "$long" ]; then
   echo "$long" >&2
