@@ -13,7 +13,8 @@ internal sealed partial class DataFolder(string path, FileStream claim, SafeHand
         var path = Environment.GetEnvironmentVariable("TUMBLEKEEP_DATA") is { Length: > 0 } chosen
             ? System.IO.Path.GetFullPath(chosen)
             : System.IO.Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tumblekeep");
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                "Tumblekeep");
         var lockFile = System.IO.Path.Combine(path, "game.lock");
         try
         {

@@ -80,7 +80,8 @@ internal sealed unsafe class Display : IDisposable
             Rlgl.Scissor((int)min.X, (int)min.Y, (int)Math.Max(max.X - min.X, 0), (int)Math.Max(max.Y - min.Y, 0));
             SetBlend(batch.Blend);
             shaders.Use(batch.Sprite);
-            if (batch.Sprite is { } sprite) Rlgl.EnableTexture(sprite.Capture == null ? textures[sprite] : captures.GetValueOrDefault(sprite).Texture.Id);
+            if (batch.Sprite is { } sprite)
+                Rlgl.EnableTexture(sprite.Capture == null ? textures[sprite] : captures.GetValueOrDefault(sprite).Texture.Id);
             Rlgl.DrawVertexArray(batch.Start, batch.Count);
         }
         Rlgl.DisableScissorTest();

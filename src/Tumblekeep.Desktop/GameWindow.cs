@@ -27,7 +27,8 @@ public sealed unsafe class GameWindow : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Screen.Width / 2, Screen.Height / 2, "Tumblekeep");
         if (!Raylib.IsWindowReady()) throw new CannotStartException("Tumblekeep could not open a window with OpenGL 3.3.");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -50,7 +51,9 @@ public sealed unsafe class GameWindow : IDisposable
         return window;
     }
 
-    /// <summary>Where the window stands now, to be kept for the next start. From full screen, it is where the window goes back to.</summary>
+    /// <summary>
+    /// Where the window stands now, to be kept for the next start. From full screen, it is where the window goes back to.
+    /// </summary>
     public WindowPlacement Placement => IsFullScreen ? windowed with { IsFullScreen = true } : Measure();
 
     private static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -120,7 +123,8 @@ public sealed unsafe class GameWindow : IDisposable
     private static Rect[] Screens() =>
     [
         .. Enumerable.Range(0, Raylib.GetMonitorCount())
-            .Select(screen => new Rect(Raylib.GetMonitorPosition(screen), new Vector2(Raylib.GetMonitorWidth(screen), Raylib.GetMonitorHeight(screen)))),
+            .Select(screen => new Rect(
+                Raylib.GetMonitorPosition(screen), new Vector2(Raylib.GetMonitorWidth(screen), Raylib.GetMonitorHeight(screen)))),
     ];
 
     private static void FitToMonitor()

@@ -3,7 +3,9 @@ using Bitmap = Raylib_cs.Image;
 
 namespace Tumblekeep.Desktop;
 
-/// <summary>Loads a picture when it is first drawn, at the size that suits the window, and frees large ones that have gone out of use.</summary>
+/// <summary>
+/// Loads a picture when it is first drawn, at the size that suits the window, and frees large ones that have gone out of use.
+/// </summary>
 internal sealed unsafe class TextureCache(string folder) : IDisposable
 {
     private const int LargePicture = 512 * 512;

@@ -14,7 +14,8 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void ClearPixelsTakeTheColourOfTheEdge()
     {
-        shop.Write("art/tile.svg", Workshop.Svg("""<rect x="8" y="8" width="16" height="16" fill="#f80" fill-opacity="0.5"/>""", """data-slice="4" """));
+        shop.Write("art/tile.svg",
+            Workshop.Svg("""<rect x="8" y="8" width="16" height="16" fill="#f80" fill-opacity="0.5"/>""", """data-slice="4" """));
         shop.Bake(Baker.Pictures);
 
         using var half = Load("pictures/tile@half.png");

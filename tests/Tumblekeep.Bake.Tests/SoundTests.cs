@@ -54,7 +54,8 @@ public sealed class SoundTests : IDisposable
         shop.Bake(Baker.Sounds);
 
         var samples = Read("Note.wav")[0];
-        var centsOff = Enumerable.Range(-60, 121).Select(step => step * 2).MaxBy(cents => Strength(samples, hz * Math.Pow(2, cents / 1200.0)));
+        var centsOff = Enumerable.Range(-60, 121).Select(step => step * 2)
+            .MaxBy(cents => Strength(samples, hz * Math.Pow(2, cents / 1200.0)));
         Assert.InRange(centsOff, -8, 8);
     }
 
@@ -112,7 +113,8 @@ public sealed class SoundTests : IDisposable
         var bytes = File.ReadAllBytes(shop.Output("sounds/" + file));
         var interleaved = MemoryMarshal.Cast<byte, short>(bytes.AsSpan(44)).ToArray();
         var count = BitConverter.ToInt16(bytes, 22);
-        return [.. Enumerable.Range(0, count).Select(channel => interleaved.Where((_, i) => i % count == channel).Select(s => s / 32768f).ToArray())];
+        return [.. Enumerable.Range(0, count)
+            .Select(channel => interleaved.Where((_, i) => i % count == channel).Select(s => s / 32768f).ToArray())];
     }
 
     static float[][] Decode(Stream ogg)

@@ -63,6 +63,7 @@ public sealed class WindowTests : IDisposable
     private int[] Kept()
     {
         var kept = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(PreferencesFile))!;
-        return [.. new[] { "WINDOW_SCREEN", "WINDOW_X", "WINDOW_Y", "WINDOW_WIDTH", "WINDOW_HEIGHT", "WINDOW_FULL_SCREEN" }.Select(key => kept[key])];
+        string[] keys = ["WINDOW_SCREEN", "WINDOW_X", "WINDOW_Y", "WINDOW_WIDTH", "WINDOW_HEIGHT", "WINDOW_FULL_SCREEN"];
+        return [.. keys.Select(key => kept[key])];
     }
 }

@@ -51,7 +51,9 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void A_clip_overlays_the_placement_and_fades_back_to_rest()
     {
-        var animator = Run(new StateGraph("Raised").State("Raised", new Clip(1).MoveY("arm", (0, 100))).On("Rest", from: "Raised", fade: 1));
+        var animator = Run(new StateGraph("Raised")
+            .State("Raised", new Clip(1).MoveY("arm", (0, 100)))
+            .On("Rest", from: "Raised", fade: 1));
         var arm = Node.Create("arm", animator.Node);
         arm.LocalPosition = new Vector3(0, 10, 0);
         game.Step();

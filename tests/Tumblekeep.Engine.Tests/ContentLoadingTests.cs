@@ -35,13 +35,16 @@ public sealed class ContentLoadingTests : IDisposable
             new DataFile("b.yaml", "Two: !Potion {}"),
             new DataFile("c.yaml", "Three: 1\n  Four: 2"))).Faults;
 
-        Assert.Equal(["a.yaml:1", "a.yaml:2", "a.yaml:3", "a.yaml:4", "a.yaml:5", "a.yaml:6", "b.yaml:1", "c.yaml:2"], faults.Select(fault => fault[..8]).Order());
+        Assert.Equal(
+            ["a.yaml:1", "a.yaml:2", "a.yaml:3", "a.yaml:4", "a.yaml:5", "a.yaml:6", "b.yaml:1", "c.yaml:2"],
+            faults.Select(fault => fault[..8]).Order());
     }
 
     [Fact]
     public void An_assets_own_rules_are_checked_with_its_place()
     {
-        var refusal = Assert.Throws<ContentException>(() => AssetLoader.LoadMore(new DataFile("a.yaml", "\nWeak: !Potion { title: Weak, strength: -1 }")));
+        var refusal = Assert.Throws<ContentException>(
+            () => AssetLoader.LoadMore(new DataFile("a.yaml", "\nWeak: !Potion { title: Weak, strength: -1 }")));
         Assert.Equal(["a.yaml:2: Weak: too weak"], refusal.Faults);
     }
 

@@ -1,5 +1,5 @@
-using static Tumblekeep.Templates.Kit;
 using Tumblekeep.Templates;
+using static Tumblekeep.Templates.Kit;
 
 namespace Tumblekeep.Engine.Tests;
 
@@ -21,7 +21,8 @@ public sealed class InterfaceTests : IDisposable
     [InlineData(540, 960, 10, 1, 0)]
     [InlineData(540, 960, 150, 0, 150)]
     [InlineData(540, 700, 0, 0, 0)]
-    public void A_button_in_a_list_takes_taps_but_not_drags_nor_taps_outside_the_list(float x, float y, float drag, int clicks, float scrolled)
+    public void A_button_in_a_list_takes_taps_but_not_drags_nor_taps_outside_the_list(
+        float x, float y, float drag, int clicks, float scrolled)
     {
         var clicked = 0;
         var tall = new Node("button").Sized(300, 2000).Solid();
@@ -61,7 +62,8 @@ public sealed class InterfaceTests : IDisposable
     [InlineData(false)]
     public void An_off_centre_camera_shows_what_it_looks_at_where_its_lens_points(bool orthographic)
     {
-        var camera = Node.Create("rig").At(300, 500, -900).Add(new Camera { Orthographic = orthographic, LensShift = new Vector2(0.5f, -0.5f) });
+        var camera = Node.Create("rig").At(300, 500, -900)
+            .Add(new Camera { Orthographic = orthographic, LensShift = new Vector2(0.5f, -0.5f) });
         var (target, beside) = (new Vector3(10, 20, 30), new Vector3(90, -40, 70));
         camera.Node.LookAt(target);
 

@@ -19,7 +19,8 @@ public sealed class TimingTests : IDisposable
 
         IEnumerator Steps()
         {
-            foreach (var wait in new object?[] { null, Wait.Seconds(0.5f), Wait.EndOfFrame, Wait.Until(() => Time.Frame >= 6), TwoFrames() })
+            var waits = new object?[] { null, Wait.Seconds(0.5f), Wait.EndOfFrame, Wait.Until(() => Time.Frame >= 6), TwoFrames() };
+            foreach (var wait in waits)
             {
                 frames.Add(Time.Frame);
                 yield return wait;
@@ -59,7 +60,8 @@ public sealed class TimingTests : IDisposable
     public void A_path_starts_where_the_node_is_after_the_delay_and_keeps_an_even_pace()
     {
         var completions = 0;
-        owner.Node.TweenPath([new(100, 300, 0), new(200, 300, 0)], seconds: 1).Eased(Ease.Linear).After(0.5f).OnComplete(() => completions++);
+        owner.Node.TweenPath([new(100, 300, 0), new(200, 300, 0)], seconds: 1)
+            .Eased(Ease.Linear).After(0.5f).OnComplete(() => completions++);
         game.Step();
         owner.Node.Position = new Vector3(100, 0, 0);
         game.Step(3);

@@ -57,10 +57,12 @@ public sealed class CampaignContentTests : IDisposable
     public void Every_item_has_a_source_and_a_use()
     {
         var rewards = Levels.SelectMany(level => level.rewards.Concat(level.rewardsAfterFirstWin))
-            .Concat(Assets.All<MissionPack>().SelectMany(pack => pack.rewards.Concat(pack.missions.SelectMany(mission => mission.rewards))));
+            .Concat(Assets.All<MissionPack>()
+                .SelectMany(pack => pack.rewards.Concat(pack.missions.SelectMany(mission => mission.rewards))));
         var sources = rewards.Select(reward => reward.item).Append(Settings.energyItem).ToHashSet();
 
-        var tierUps = Assets.All<Dice>().Select(dice => dice.tierUpCosts).OfType<TierUpCost>().SelectMany(cost => cost.itemAmountCosts.Skip(1));
+        var tierUps = Assets.All<Dice>().Select(dice => dice.tierUpCosts).OfType<TierUpCost>()
+            .SelectMany(cost => cost.itemAmountCosts.Skip(1));
         var uses = Levels.SelectMany(level => level.requisites).Concat(tierUps).Select(cost => cost.item)
             .Concat(Start.summons.Select(summon => summon.summonCost.item))
             .Concat(Assets.All<GearRecipe>().SelectMany(recipe => recipe.gearItems))
@@ -81,7 +83,8 @@ public sealed class CampaignContentTests : IDisposable
         {
             // Only the first pack is current while the first map is; the rest may come while only the last map is left.
             var map = index == 0 ? maps[1] : maps[^1];
-            var creatures = map.mapNodes.SelectMany(node => node.level.encounter).SelectMany(wave => wave.enemiesInLevel).Select(enemy => enemy.creature);
+            var creatures = map.mapNodes.SelectMany(node => node.level.encounter)
+                .SelectMany(wave => wave.enemiesInLevel).Select(enemy => enemy.creature);
             foreach (var mission in pack.missions)
             {
                 if (mission is KillEnemyMission { creature: { } creature }) Assert.Contains(creature, creatures);
@@ -96,17 +99,20 @@ public sealed class CampaignContentTests : IDisposable
         var roads = Settings.campaingMaps.Skip(1).Select(map => map.mapNodes.Select(node => node.position).ToList()).ToList();
         foreach (var (index, road) in roads.Index())
         {
-            Assert.All(road, stop => Assert.True(Math.Abs(stop.X) < 540 - 100 && Math.Abs(stop.Y) < 960 - 100, $"{stop} on map {index + 1}"));
+            Assert.All(road, stop =>
+                Assert.True(Math.Abs(stop.X) < 540 - 100 && Math.Abs(stop.Y) < 960 - 100, $"{stop} on map {index + 1}"));
 
             // Another road may cross this one, but never runs through most of its stops, nor does it as its mirror image.
             foreach (var other in roads.Skip(index + 1))
             {
                 Assert.True(Shared(road, other) <= 2, $"map {index + 1} shares its road");
-                Assert.True(Shared(road, [.. other.Select(theirs => theirs with { X = -theirs.X })]) <= 2, $"map {index + 1} mirrors a road");
+                Assert.True(
+                    Shared(road, [.. other.Select(theirs => theirs with { X = -theirs.X })]) <= 2, $"map {index + 1} mirrors a road");
             }
         }
 
-        static int Shared(List<Vector3> road, List<Vector3> other) => road.Count(stop => other.Any(theirs => Vector3.Distance(stop, theirs) < 60));
+        static int Shared(List<Vector3> road, List<Vector3> other) =>
+            road.Count(stop => other.Any(theirs => Vector3.Distance(stop, theirs) < 60));
     }
 
     public void Dispose() => world.Dispose();

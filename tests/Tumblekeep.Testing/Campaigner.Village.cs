@@ -66,7 +66,8 @@ public sealed partial class Campaigner
     private void Gear(DiceLevels hero)
     {
         while (hero.CanEquipNewItem || hero.IsCurrentRecipeComplete())
-            Upgrade(hero, hero.IsCurrentRecipeComplete() ? "Absorb" : "Equip All", () => hero.currentRecipeIndex * 100 + hero.EquipedGear.ItemsExpanded.Count());
+            Upgrade(hero, hero.IsCurrentRecipeComplete() ? "Absorb" : "Equip All",
+                () => hero.currentRecipeIndex * 100 + hero.EquipedGear.ItemsExpanded.Count());
     }
 
     private void Upgrade(DiceLevels hero, string button, Func<int> measure)
@@ -118,7 +119,8 @@ public sealed partial class Campaigner
     {
         if (game.IsInTutorial) throw new LessonBegan();
         game.Tap(point);
-        if (then is { } window) game.Until(() => game.IsInTutorial || (game.Showing == window && Play.Windows.IsReady), what: window.ToString());
+        if (then is { } window)
+            game.Until(() => game.IsInTutorial || (game.Showing == window && Play.Windows.IsReady), what: window.ToString());
         if (game.IsInTutorial) throw new LessonBegan();
         return this;
     }
@@ -137,7 +139,9 @@ public sealed partial class Campaigner
             game.Escape();
             return;
         }
-        foreach (var slot in game.World.FindAll<SelectedTeamCharacterUiController>().Where(slot => slot.DiceLevels is { } hero && !wanted.Contains(hero)))
+        var unwanted = game.World.FindAll<SelectedTeamCharacterUiController>()
+            .Where(slot => slot.DiceLevels is { } hero && !wanted.Contains(hero));
+        foreach (var slot in unwanted)
         {
             game.Tap(slot.Node);
             Count("changes the party");

@@ -46,7 +46,9 @@ public sealed partial class Campaigner(Play game)
     /// <summary>Plays until every level is won and every mission pack claimed, or until a level has beaten it too often.</summary>
     public Campaigner PlayCampaign()
     {
-        for (var actions = 0; !(VEXManager.isReady && Finished && Play.Windows.IsReady && game.Showing == WindowId.Home) && !GaveUp; actions++)
+        for (var actions = 0;
+             !(VEXManager.isReady && Finished && Play.Windows.IsReady && game.Showing == WindowId.Home) && !GaveUp;
+             actions++)
         {
             if (actions > MostActions) throw game.Stuck($"Took {MostActions} actions without finishing the campaign.");
             Act();
@@ -199,7 +201,8 @@ public sealed partial class Campaigner(Play game)
         regroups = !won && (place.Map, place.Node) == (Progress.GetCurrentMap(), Progress.GetCurrentLevel());
         if (!won) return;
         record.WinningRounds.Add(rounds);
-        if (record.PlaysToWin == 0) (record.PlaysToWin, record.PlayerLevel) = (record.Plays, VEXManager.Instance.userLevelManager.UserLevel);
+        if (record.PlaysToWin == 0)
+            (record.PlaysToWin, record.PlayerLevel) = (record.Plays, VEXManager.Instance.userLevelManager.UserLevel);
     }
 
     private bool TapIfThere(string name)
@@ -215,5 +218,6 @@ public sealed partial class Campaigner(Play game)
 
     /// <summary>Where a node of that name can be pressed just now, without waiting.</summary>
     private Vector2? Find(string name) =>
-        game.World.Roots.SelectMany(root => root.Tree()).Where(node => node.Name == name).Select(game.PointOn).FirstOrDefault(point => point != null);
+        game.World.Roots.SelectMany(root => root.Tree()).Where(node => node.Name == name)
+            .Select(game.PointOn).FirstOrDefault(point => point != null);
 }

@@ -74,7 +74,8 @@ public sealed partial class Play
     private Vector2 Reach(Func<IEnumerable<Node>> candidates, string what)
     {
         Vector2? point = null;
-        Until(() => Windows.IsReady && (point = candidates().Select(PointOn).FirstOrDefault(found => found != null)) != null, what: $"'{what}' to be in reach");
+        Until(() => Windows.IsReady && (point = candidates().Select(PointOn).FirstOrDefault(found => found != null)) != null,
+            what: $"'{what}' to be in reach");
         return point!.Value;
     }
 }

@@ -16,5 +16,6 @@ public static class Repository
     public static GameContent Content => Loaded.Value;
 
     /// <summary>Where another project is built to, in the configuration that is running.</summary>
-    public static string OutputOf(string project) => Path.Combine(Root, "artifacts", "bin", project, new DirectoryInfo(AppContext.BaseDirectory).Name);
+    public static string OutputOf(string project) =>
+        Path.Combine(Root, "artifacts", "bin", project, new DirectoryInfo(AppContext.BaseDirectory).Name);
 }

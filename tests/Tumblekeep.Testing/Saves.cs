@@ -14,7 +14,8 @@ public static class Saves
         foreach (var piece in Assets.All<GearItem>())
             new ItemAmount(piece, 5).Grant();
 
-        var patterns = VEXManager.Instance.summonManager.summonBehaviours.OfType<SequentialSummonBehaviour>().SelectMany(kind => kind.randomSummonPool);
+        var patterns = VEXManager.Instance.summonManager.summonBehaviours.OfType<SequentialSummonBehaviour>()
+            .SelectMany(kind => kind.randomSummonPool);
         foreach (var pattern in patterns.Where(pattern => Savegame.Current.PoolDices.All(owned => owned.dice != pattern.dice)))
             AddHero(pattern);
         AfterFirstLevel();
@@ -24,7 +25,8 @@ public static class Saves
     public static void AfterLevels(int count)
     {
         var saved = Savegame.Current;
-        var levels = Setting.Current.campaingMaps.SelectMany((map, mapIndex) => map.mapNodes.Select((_, nodeIndex) => (mapIndex, nodeIndex)));
+        var levels = Setting.Current.campaingMaps
+            .SelectMany((map, mapIndex) => map.mapNodes.Select((_, nodeIndex) => (mapIndex, nodeIndex)));
         foreach (var (map, node) in levels.Take(count))
         {
             saved.progression.EnterOnMapAt(map);

@@ -13,7 +13,8 @@ public static class Skirmish
         return new StandardLevel
         {
             name = nameof(Skirmish),
-            overridedPlayerCreature = Lent(heroes.Select(hero => new DiceLevels { dice = Assets.Get<Dice>(hero), tier = 1, level = heroLevel })),
+            overridedPlayerCreature = Lent(
+                heroes.Select(hero => new DiceLevels { dice = Assets.Get<Dice>(hero), tier = 1, level = heroLevel })),
             encounter = Waves(waves),
         };
     }

@@ -30,10 +30,13 @@ public sealed class Tactician(Play game)
     /// <summary>A healer first, then whoever our kept swords hurt most, the weakest among those.</summary>
     private bool Aim()
     {
-        var best = Enemies.OrderByDescending(IsHealer).ThenByDescending(Advantage).ThenBy(enemy => enemy.combatStats.CurrentHP).FirstOrDefault();
+        var best = Enemies.OrderByDescending(IsHealer).ThenByDescending(Advantage)
+            .ThenBy(enemy => enemy.combatStats.CurrentHP).FirstOrDefault();
         if (best == null || best == Fighter.target || game.PointOn(best.Node) is not { } point) return false;
         game.Tap(point);
-        Count(best.creature.element is { } theirs && Fighter.slotMachine.SlotDices.Any(die => die.dice.element.IsStrongOver(theirs)) ? "aims by element" : "aims");
+        var aimsByElement = best.creature.element is { } theirs
+            && Fighter.slotMachine.SlotDices.Any(die => die.dice.element.IsStrongOver(theirs));
+        Count(aimsByElement ? "aims by element" : "aims");
         return Fighter.target == best;
     }
 
@@ -47,7 +50,10 @@ public sealed class Tactician(Play game)
         return Fighter.slotMachine.SlotDices.Index().Sum(entry =>
         {
             var ours = entry.Item.dice.element;
-            var factor = theirs == null ? 1 : ours.IsStrongOver(theirs) ? ours.multiplierOfStrength : ours.IsWeakOver(theirs) ? ours.multiplierOfWeakness : 1;
+            var factor = theirs == null ? 1
+                : ours.IsStrongOver(theirs) ? ours.multiplierOfStrength
+                : ours.IsWeakOver(theirs) ? ours.multiplierOfWeakness
+                : 1;
             return (factor - 1) * Fighter.combatStats.GetStatAt(entry.Index).atk;
         });
     }
@@ -87,11 +93,14 @@ public sealed class Tactician(Play game)
         goal ??= open.Where(stone => stone.boardItem is RestoreBoardItem item && IsNeeded(item)).MinBy(stone => stone.costToReach);
         // Energy that cannot pay for a skill this round anyway is as well spent on cover.
         if (goal == null && !Blocks(here.defenseBlocker))
-            goal = open.Where(stone => Blocks(stone.defenseBlocker) && (stone.costToReach <= spare || spare < 0)).MinBy(stone => stone.costToReach);
+            goal = open.Where(stone => Blocks(stone.defenseBlocker) && (stone.costToReach <= spare || spare < 0))
+                .MinBy(stone => stone.costToReach);
         if (goal == null || game.PointOn(goal.Node) is not { } point) return false;
 
         walkedInRound = Manager.RoundNumber;
-        Count(Blocks(here.obstacleBlocker) ? "walks off an obstacle" : goal.boardItem != null ? "walks to a pick-up" : "walks behind a barrier");
+        Count(Blocks(here.obstacleBlocker) ? "walks off an obstacle"
+            : goal.boardItem != null ? "walks to a pick-up"
+            : "walks behind a barrier");
         game.Tap(point);
         return true;
     }
@@ -103,7 +112,8 @@ public sealed class Tactician(Play game)
         : Fighter.combatStats.TotalHP - Fighter.combatStats.CurrentHP >= item.value * 0.6f;
 
     private static float CheapestSkill() =>
-        Fighter.creature.party.Where(hero => hero != null).Select(hero => (float)hero!.dice.ActiveSkills[0].skillCost).DefaultIfEmpty(0).Min();
+        Fighter.creature.party.Where(hero => hero != null)
+            .Select(hero => (float)hero!.dice.ActiveSkills[0].skillCost).DefaultIfEmpty(0).Min();
 
     /// <summary>
     /// Keeps the largest useful set of one face, and a second set of two or more towards a full house; spins the rest.
@@ -120,7 +130,8 @@ public sealed class Tactician(Play game)
         HashSet<int> keep = [];
         if (groups.Count > 0) keep.UnionWith(groups[0].Select(entry => entry.Index));
         foreach (var group in groups.Skip(1))
-            if (group.Count() >= 2 || group.Key is AttackCombatAction or EmpowermentCombatAction || (group.Key is HealCombatAction && IsWounded))
+            if (group.Count() >= 2 || group.Key is AttackCombatAction or EmpowermentCombatAction
+                || (group.Key is HealCombatAction && IsWounded))
                 keep.UnionWith(group.Select(entry => entry.Index));
 
         foreach (var index in keep.Order())

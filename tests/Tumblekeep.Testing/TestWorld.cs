@@ -53,14 +53,17 @@ public class TestWorld : IDisposable, ILogSink
             Calendar.Now += TimeSpan.FromSeconds(FrameTime);
             if (RunFrame != null) RunFrame();
             else World.Step(FrameTime, Picture);
-            if (failures.Count > 0 && (!ExpectsErrors || failures.Exists(line => line.StartsWith("[Exception]")))) throw Failure(string.Join('\n', TakeErrors()));
+            if (failures.Count > 0 && (!ExpectsErrors || failures.Exists(line => line.StartsWith("[Exception]"))))
+                throw Failure(string.Join('\n', TakeErrors()));
         }
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
 
     /// <summary>Steps until the condition holds, and fails, saying what was awaited, if game time runs out first.</summary>
-    public void StepUntil(Func<bool> condition, float seconds = 30, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void StepUntil(
+        Func<bool> condition, float seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var left = seconds; !condition(); left -= FrameTime)
         {
@@ -97,7 +100,8 @@ public class TestWorld : IDisposable, ILogSink
         GC.SuppressFinalize(this);
 
         // Throwing while another exception unwinds would hide it.
-        if (failures.Count > 0 && System.Runtime.InteropServices.Marshal.GetExceptionPointers() == 0) throw Failure(string.Join('\n', TakeErrors()));
+        if (failures.Count > 0 && System.Runtime.InteropServices.Marshal.GetExceptionPointers() == 0)
+            throw Failure(string.Join('\n', TakeErrors()));
     }
 
     void ILogSink.Write(LogLevel level, string message)
@@ -109,5 +113,6 @@ public class TestWorld : IDisposable, ILogSink
     /// <summary>What the game is doing, for the message of a wait that ran out.</summary>
     protected virtual string Describe() => string.Join('\n', World.FindAll<Animator>()
         .Where(animator => animator.StateName is not ("" or "Play"))
-        .Select(animator => $"  {animator.Node.Path}: {animator.StateName} {string.Join(' ', animator.PendingTriggers.Select(trigger => $"[{trigger}]"))}"));
+        .Select(animator => $"  {animator.Node.Path}: {animator.StateName} "
+            + string.Join(' ', animator.PendingTriggers.Select(trigger => $"[{trigger}]"))));
 }

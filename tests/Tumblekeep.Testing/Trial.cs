@@ -1,6 +1,8 @@
 namespace Tumblekeep.Testing;
 
-/// <summary>One campaign level fought once by a lent party, in the real scene, to see how a party and a way of playing fare there.</summary>
+/// <summary>
+/// One campaign level fought once by a lent party, in the real scene, to see how a party and a way of playing fare there.
+/// </summary>
 public static class Trial
 {
     private const int MostActions = 200_000;

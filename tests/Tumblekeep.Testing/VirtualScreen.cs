@@ -26,11 +26,13 @@ public sealed class VirtualScreen : IDisposable
     {
         var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
         var pixels = dump.Length - Width * Height * 4;
-        return Enumerable.Range(0, Width * Height).Select(i => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(pixels + 4 * i))).Distinct().Count();
+        return Enumerable.Range(0, Width * Height)
+            .Select(i => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(pixels + 4 * i))).Distinct().Count();
     }
 
     /// <summary>Clicks a point of the game's canvas, which on this screen is 540 x 960 in the middle.</summary>
-    public void Click(Vector2 point) => Xdotool($"mousemove {(int)(Width / 2 + (point.X - 540) / 2)} {(int)(Height / 2 - (point.Y - 960) / 2)} click 1");
+    public void Click(Vector2 point) =>
+        Xdotool($"mousemove {(int)(Width / 2 + (point.X - 540) / 2)} {(int)(Height / 2 - (point.Y - 960) / 2)} click 1");
 
     /// <summary>Closes the window of that title as its close button would.</summary>
     public void CloseWindow(string title) =>
@@ -38,7 +40,8 @@ public sealed class VirtualScreen : IDisposable
 
     public string Xdotool(string arguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } })!;
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } };
+        using var tool = Process.Start(start)!;
         return tool.StandardOutput.ReadToEnd();
     }
 

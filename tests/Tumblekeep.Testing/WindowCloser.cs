@@ -40,7 +40,8 @@ internal static partial class WindowCloser
     private static partial ulong XInternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XSendEvent(nint display, ulong window, [MarshalAs(UnmanagedType.Bool)] bool propagate, long mask, nint message);
+    private static partial int XSendEvent(
+        nint display, ulong window, [MarshalAs(UnmanagedType.Bool)] bool propagate, long mask, nint message);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(nint display);

@@ -29,7 +29,8 @@ internal static class Tables
         Parallel.For(0, 2 * seeds, Lanes, index =>
         {
             var (seed, weaker) = ((ulong)(index % seeds) + 1, index >= seeds);
-            Guard(faults, $"{(weaker ? "Weaker campaign" : "Campaign")} of seed {seed}", () => campaigns[index] = Campaign.Play(seed, weaker));
+            Guard(faults, $"{(weaker ? "Weaker campaign" : "Campaign")} of seed {seed}",
+                () => campaigns[index] = Campaign.Play(seed, weaker));
         });
         var played = campaigns[..seeds].OfType<Campaign>().ToList();
         var weak = campaigns[seeds..].OfType<Campaign>().ToList();
@@ -38,8 +39,9 @@ internal static class Tables
         // The same party at each level, as each campaign brought it there, under autoplay; at a boss also under the script.
         ConcurrentDictionary<(string Level, bool Auto), int> bossWins = [], bossFights = [];
         var bossTrials = played.SelectMany(campaign => campaign.Levels.Where(level => level.Party.Count > 0 && !level.IsScriptedLoss)
-            .SelectMany(level => Enumerable.Range(0, level.IsBoss ? BossFightsPerSeed : 1).SelectMany(fight => (level.IsBoss ? [false, true] : new[] { true })
-                .Select(auto => (level.Name, level.Party, Seed: campaign.Seed * 100 + (ulong)fight, Auto: auto))))).ToList();
+            .SelectMany(level => Enumerable.Range(0, level.IsBoss ? BossFightsPerSeed : 1)
+                .SelectMany(fight => (level.IsBoss ? [false, true] : new[] { true })
+                    .Select(auto => (level.Name, level.Party, Seed: campaign.Seed * 100 + (ulong)fight, Auto: auto))))).ToList();
         Parallel.ForEach(bossTrials, Lanes, trial => Guard(faults, $"{trial.Name} with seed {trial.Seed}", () =>
         {
             var (won, _) = Trial.Fight(trial.Name, trial.Party, trial.Seed, trial.Auto);
@@ -51,7 +53,8 @@ internal static class Tables
         var starting = Trial.StartingParty();
         var early = Campaign.LevelsOfMaps(StartingPartyMaps);
         ConcurrentDictionary<string, int> startWins = [];
-        Parallel.ForEach(early.SelectMany(level => Enumerable.Range(1, seeds).Select(seed => (level.Name, Seed: (ulong)seed))), Lanes, trial =>
+        var startingTrials = early.SelectMany(level => Enumerable.Range(1, seeds).Select(seed => (level.Name, Seed: (ulong)seed)));
+        Parallel.ForEach(startingTrials, Lanes, trial =>
             Guard(faults, $"{trial.Name} with the starting party, seed {trial.Seed}", () =>
             {
                 if (Trial.Fight(trial.Name, starting, trial.Seed).Won) startWins.AddOrUpdate(trial.Name, 1, (_, count) => count + 1);
@@ -66,7 +69,8 @@ internal static class Tables
     }
 
     private static void Print(
-        int seeds, List<Campaign> played, List<Campaign> weak, ConcurrentDictionary<(string, bool), int> bossWins, ConcurrentDictionary<(string, bool), int> bossFights,
+        int seeds, List<Campaign> played, List<Campaign> weak,
+        ConcurrentDictionary<(string, bool), int> bossWins, ConcurrentDictionary<(string, bool), int> bossFights,
         ConcurrentDictionary<string, int> startWins, List<(int Map, int Node, string Name)> early)
     {
         string Rate(ConcurrentDictionary<(string, bool), int> wins, string level, bool auto) =>
@@ -80,40 +84,54 @@ internal static class Tables
             Start: wins of the starting party, never upgraded. Weak, Wait: the weaker player's plays of it per campaign, and its
             longest wait for energy before it, in minutes.
             """);
-        Console.WriteLine($"{"Level",-18} {"Map",4} {"Won",4} {"Plays",6} {"Most",5} {"Rounds",7} {"Span",6} {"Waits",6} {"Player",7} {"Heroes",7} {"Boss",5} {"Auto",5} {"Start",6} {"Weak",5} {"Wait",5}");
-        var rows = played.SelectMany(campaign => campaign.Levels).GroupBy(level => (level.Map, level.Node, level.Name)).OrderBy(group => group.Key);
+        Console.WriteLine(
+            $"{"Level",-18} {"Map",4} {"Won",4} {"Plays",6} {"Most",5} {"Rounds",7} {"Span",6} {"Waits",6} {"Player",7} {"Heroes",7} "
+            + $"{"Boss",5} {"Auto",5} {"Start",6} {"Weak",5} {"Wait",5}");
+        var rows = played.SelectMany(campaign => campaign.Levels)
+            .GroupBy(level => (level.Map, level.Node, level.Name)).OrderBy(group => group.Key);
         foreach (var row in rows)
         {
-            var weaker = weak.SelectMany(campaign => campaign.Levels).Where(level => (level.Map, level.Node) == (row.Key.Map, row.Key.Node)).ToList();
+            var weaker = weak.SelectMany(campaign => campaign.Levels)
+                .Where(level => (level.Map, level.Node) == (row.Key.Map, row.Key.Node)).ToList();
             var won = row.Where(level => level.PlaysToWin > 0).ToList();
             var rounds = row.SelectMany(level => level.WinningRounds.Take(1)).DefaultIfEmpty(0).ToList();
             var start = early.Any(level => level.Name == row.Key.Name) ? $"{100 * startWins.GetValueOrDefault(row.Key.Name) / seeds}%" : "";
             Console.WriteLine(
-                $"{row.Key.Name,-18} {row.Key.Map}.{row.Key.Node,-2} {won.Count,4} {row.Average(level => level.Plays),6:F1} {row.Max(level => level.Plays),5} "
+                $"{row.Key.Name,-18} {row.Key.Map}.{row.Key.Node,-2} {won.Count,4} "
+                + $"{row.Average(level => level.Plays),6:F1} {row.Max(level => level.Plays),5} "
                 + $"{rounds.Average(),7:F1} {$"{rounds.Min()}-{rounds.Max()}",6} {row.Count(level => level.Waits.Count > 0),6} "
-                + $"{row.Average(level => level.PlayerLevel),7:F1} {row.Average(level => level.Party.Select(hero => hero.Level).DefaultIfEmpty(0).Average()),7:F1} "
+                + $"{row.Average(level => level.PlayerLevel),7:F1} "
+                + $"{row.Average(level => level.Party.Select(hero => hero.Level).DefaultIfEmpty(0).Average()),7:F1} "
                 + $"{Rate(bossWins, row.Key.Name, false),5} {Rate(bossWins, row.Key.Name, true),5} {start,6} "
-                + $"{(weaker.Count > 0 ? $"{weaker.Sum(level => level.Plays) / (double)weak.Count:F1}" : ""),5} {Minutes(weaker.SelectMany(level => level.Waits)),5}");
+                + $"{(weaker.Count > 0 ? $"{weaker.Sum(level => level.Plays) / (double)weak.Count:F1}" : ""),5} "
+                + $"{Minutes(weaker.SelectMany(level => level.Waits)),5}");
         }
 
         var ordinary = played.SelectMany(campaign => campaign.Levels).Where(level => !level.IsBoss && !level.IsScriptedLoss)
             .SelectMany(level => level.WinningRounds.Take(1)).DefaultIfEmpty(0).ToList();
         var mostReplays = played.SelectMany(campaign => campaign.Levels).Select(level => level.Plays - 1).DefaultIfEmpty(0).Max();
-        var secondMap = early.Where(level => level.Map == StartingPartyMaps).Select(level => startWins.GetValueOrDefault(level.Name)).DefaultIfEmpty(0).Min();
+        var secondMap = early.Where(level => level.Map == StartingPartyMaps)
+            .Select(level => startWins.GetValueOrDefault(level.Name)).DefaultIfEmpty(0).Min();
 
         Console.WriteLine();
         Console.WriteLine($"finished_campaign: {played.Count(campaign => campaign.Finished)} of {seeds}");
         Console.WriteLine($"most_replays_of_a_level: {mostReplays} (at most {MostReplays})");
-        Console.WriteLine($"waited_for_energy_in_first_map: {played.Count(campaign => campaign.Levels.Any(level => level.Map == 1 && level.Waits.Count > 0))} of {seeds}");
-        Console.WriteLine($"rounds_per_ordinary_level: mean {ordinary.Average():F1}, middle half {Quantile(ordinary, 0.25)}-{Quantile(ordinary, 0.75)}, all {ordinary.Min()}-{ordinary.Max()}");
+        var waitedInFirstMap = played.Count(campaign => campaign.Levels.Any(level => level.Map == 1 && level.Waits.Count > 0));
+        Console.WriteLine($"waited_for_energy_in_first_map: {waitedInFirstMap} of {seeds}");
+        Console.WriteLine(
+            $"rounds_per_ordinary_level: mean {ordinary.Average():F1}, middle half {Quantile(ordinary, 0.25)}-{Quantile(ordinary, 0.75)}, "
+            + $"all {ordinary.Min()}-{ordinary.Max()}");
         foreach (var boss in bossFights.Keys.Where(key => !key.Item2).Select(key => key.Item1).Order())
             Console.WriteLine($"boss_{boss}: scripted {Rate(bossWins, boss, false)}, autoplay {Rate(bossWins, boss, true)}");
         Console.WriteLine($"starting_party_hardest_win_rate_in_map_{StartingPartyMaps}: {100 * secondMap / seeds}%");
         var tally = played.SelectMany(campaign => campaign.Tally).GroupBy(entry => entry.Key).OrderBy(group => group.Key);
-        Console.WriteLine($"per_campaign: {string.Join(", ", tally.Select(group => $"{group.Key} {group.Sum(entry => entry.Value) / (double)played.Count:F1}"))}");
+        var perCampaign = tally.Select(group => $"{group.Key} {group.Sum(entry => entry.Value) / (double)played.Count:F1}");
+        Console.WriteLine($"per_campaign: {string.Join(", ", perCampaign)}");
     }
 
-    /// <summary>The weaker player's losses, waits and play time on each map; false when it waited too long or gave up on the first maps.</summary>
+    /// <summary>
+    /// The weaker player's losses, waits and play time on each map; false when it waited too long or gave up on the first maps.
+    /// </summary>
     private static bool PrintWeaker(int seeds, List<Campaign> weak)
     {
         Console.WriteLine();
@@ -124,15 +142,18 @@ internal static class Tables
             spent on the map per campaign, in minutes.
             """);
         Console.WriteLine($"{"Map",-18} {"Done",5} {"Losses",7} {"Most",5} {"Waits",6} {"Longest",8} {"Waited",7} {"Played",7}");
-        var maps = weak.SelectMany(campaign => campaign.Levels).Select(level => level.Map).Concat(Enumerable.Range(1, WeakerMaps)).Distinct().Order().ToList();
+        var maps = weak.SelectMany(campaign => campaign.Levels).Select(level => level.Map)
+            .Concat(Enumerable.Range(1, WeakerMaps)).Distinct().Order().ToList();
         var shown = maps.ToDictionary(map => map, MapOf);
         foreach (var map in weak.Count > 0 ? maps : [])
         {
             var perCampaign = weak.Select(campaign => campaign.Levels.Where(level => level.Map == map).ToList()).ToList();
             var done = perCampaign.Count(levels => levels.Count == shown[map].Size && levels.All(level => level.PlaysToWin > 0));
             Console.WriteLine(
-                $"{$"{map} {shown[map].Title}",-18} {done,5} {perCampaign.Average(levels => levels.Sum(level => level.Losses)),7:F1} {perCampaign.Max(levels => levels.Sum(level => level.Losses)),5} "
-                + $"{perCampaign.Average(levels => levels.Sum(level => level.Waits.Count)),6:F1} {Minutes(perCampaign.SelectMany(levels => levels.SelectMany(level => level.Waits))),8} "
+                $"{$"{map} {shown[map].Title}",-18} {done,5} {perCampaign.Average(levels => levels.Sum(level => level.Losses)),7:F1} "
+                + $"{perCampaign.Max(levels => levels.Sum(level => level.Losses)),5} "
+                + $"{perCampaign.Average(levels => levels.Sum(level => level.Waits.Count)),6:F1} "
+                + $"{Minutes(perCampaign.SelectMany(levels => levels.SelectMany(level => level.Waits))),8} "
                 + $"{perCampaign.Average(levels => levels.Sum(level => level.Waits.Sum(wait => wait.TotalMinutes))),7:F1} "
                 + $"{perCampaign.Average(levels => levels.Sum(level => level.Played.TotalMinutes)),7:F1}");
         }
@@ -171,7 +192,9 @@ internal static class Tables
         }
     }
 
-    /// <summary>One campaign, telling each level as it goes, and stopping with the state of the game if nothing happens for a while.</summary>
+    /// <summary>
+    /// One campaign, telling each level as it goes, and stopping with the state of the game if nothing happens for a while.
+    /// </summary>
     public static int Watch(ulong seed, bool weaker)
     {
         var clock = Stopwatch.StartNew();

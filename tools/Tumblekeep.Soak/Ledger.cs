@@ -19,7 +19,9 @@ internal sealed class Ledger
         opening = Worth();
     }
 
-    /// <summary>By how much the player has too much of each item whose account does not add up. Energy also comes with time, and is left out.</summary>
+    /// <summary>
+    /// By how much the player has too much of each item whose account does not add up. Energy also comes with time, and is left out.
+    /// </summary>
     public Dictionary<string, long> Surplus()
     {
         var worth = Worth();
@@ -36,11 +38,13 @@ internal sealed class Ledger
         foreach (var reward in rewards) opening[reward.item.name] = opening.GetValueOrDefault(reward.item.name) - reward.amount;
     }
 
-    public static IEnumerable<ItemAmount> Held() => Savegame.Current.economyInventory.itemsAmounts.Concat(Savegame.Current.gearInventory.itemsAmounts);
+    public static IEnumerable<ItemAmount> Held() =>
+        Savegame.Current.economyInventory.itemsAmounts.Concat(Savegame.Current.gearInventory.itemsAmounts);
 
     /// <summary>Every level ever entered, with its record.</summary>
     public static IEnumerable<(AbstractLevel Level, LevelProgression Record)> Levels() =>
-        Savegame.Current.progression.maps.SelectMany(map => Setting.Current.campaingMaps[map.index].mapNodes.Select(node => node.level).Zip(map.levels));
+        Savegame.Current.progression.maps
+            .SelectMany(map => Setting.Current.campaingMaps[map.index].mapNodes.Select(node => node.level).Zip(map.levels));
 
     /// <summary>All that wins and claims have entitled the player to.</summary>
     public static IEnumerable<ItemAmount> Earned()
@@ -71,7 +75,8 @@ internal sealed class Ledger
             origins[hero.id] = origin = new Origin(hero.tier, hero.level, summons.FindIndex(summon => CouldGive(summon, hero)));
 
         if (origin.Summon >= 0) yield return summons[origin.Summon].summonCost;
-        for (var level = origin.Level; level < hero.level; level++) yield return Setting.Current.diceLevelUpCost.GetLevelUpCost(level, hero.tier);
+        for (var level = origin.Level; level < hero.level; level++)
+            yield return Setting.Current.diceLevelUpCost.GetLevelUpCost(level, hero.tier);
         for (var tier = origin.Tier; tier < hero.tier; tier++) yield return hero.dice.tierUpCosts!.GetTierUpCost(tier + 1)!;
         foreach (var worn in hero.equipedGear.itemsAmounts) yield return worn;
         for (var set = 0; set < hero.currentRecipeIndex; set++)
@@ -81,7 +86,8 @@ internal sealed class Ledger
 
     private static bool CouldGive(AbstractSummonBehaviour summon, DiceLevels hero) =>
         summon is SequentialSummonBehaviour kind
-        && kind.sequentialSummon.Concat(kind.randomSummonPool).Any(pattern => (pattern.dice, pattern.tier, pattern.level) == (hero.dice, hero.tier, hero.level));
+        && kind.sequentialSummon.Concat(kind.randomSummonPool)
+            .Any(pattern => (pattern.dice, pattern.tier, pattern.level) == (hero.dice, hero.tier, hero.level));
 
     /// <summary>What a hero was when first seen, and the position of the summon that gave it, if one did.</summary>
     private readonly record struct Origin(int Tier, int Level, int Summon);

@@ -37,7 +37,8 @@ public sealed class Clip(float seconds, bool loops = false)
 
     /// <summary>Calls the nearest <typeparamref name="T"/> on or above the animator's node.</summary>
     public Clip Event<T>(float time, Action<T> call) where T : class =>
-        Event(time, node => call(node.GetInParent<T>() ?? throw new InvalidOperationException($"{node.Path} has no {typeof(T).Name} to call.")));
+        Event(time, node => call(
+            node.GetInParent<T>() ?? throw new InvalidOperationException($"{node.Path} has no {typeof(T).Name} to call.")));
 
     /// <summary>Calls back with the animator's node.</summary>
     public Clip Event(float time, Action<Node> call)

@@ -50,7 +50,8 @@ public sealed class StateGraph
         Add(new Transition(from, Declare(to), fade) { Condition = condition });
 
     /// <summary>A transition taken when the state's clip has played through, or at the next step if it has none.</summary>
-    public StateGraph After(string from, string to, float fade = 0) => When(static animator => animator.NormalizedTime >= 1, from, to, fade);
+    public StateGraph After(string from, string to, float fade = 0) =>
+        When(static animator => animator.NormalizedTime >= 1, from, to, fade);
 
     private StateGraph Add(Transition transition)
     {

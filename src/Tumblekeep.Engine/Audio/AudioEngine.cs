@@ -49,12 +49,16 @@ public sealed class AudioEngine(World world)
         if (name == BankName) (isLoaded, Music) = (false, null);
     }
 
-    public bool HasEvent(string name) => name is "MusicOn" or "MusicOff" or "EffectsOn" or "EffectsOff" or "MusicStop" || world.Content.Sounds.ContainsKey(name);
+    public bool HasEvent(string name) =>
+        name is "MusicOn" or "MusicOff" or "EffectsOn" or "EffectsOff" or "MusicStop" || world.Content.Sounds.ContainsKey(name);
 
-    /// <summary>Posts a baked sound, or one of the events that work the buses. Sound is not placed in space, so any emitter sounds alike.</summary>
+    /// <summary>
+    /// Posts a baked sound, or one of the events that work the buses. Sound is not placed in space, so any emitter sounds alike.
+    /// </summary>
     public void Post(string name, Node? emitter = null)
     {
-        if (!HasEvent(name)) PlatformLog.Write(LogLevel.Error, $"{emitter?.Path ?? "The game"} asked for the sound '{name}', which is not in the bank.");
+        if (!HasEvent(name))
+            PlatformLog.Write(LogLevel.Error, $"{emitter?.Path ?? "The game"} asked for the sound '{name}', which is not in the bank.");
         else if (!isLoaded) return;
         else if (name is "MusicOn" or "MusicOff") MusicMuted = name == "MusicOff";
         else if (name is "EffectsOn" or "EffectsOff") EffectsMuted = name == "EffectsOff";

@@ -7,7 +7,8 @@ public sealed class AssetLibrary
 
     public T? Find<T>(string name) where T : class => assets.GetValueOrDefault(name) as T;
 
-    public T Get<T>(string name) where T : class => Find<T>(name) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} named '{name}'.");
+    public T Get<T>(string name) where T : class =>
+        Find<T>(name) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} named '{name}'.");
 
     public IEnumerable<T> All<T>() => assets.Values.OfType<T>();
 

@@ -16,7 +16,8 @@ public sealed partial class AssetLoader
         type = underlying ?? type;
         if (node is YamlScalarNode { Tag.IsEmpty: true } scalar) return ReadScalar(type, scalar.Value ?? "", node);
         if (node is YamlSequenceNode sequence) return ReadSequence(type, sequence, name);
-        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || !type.IsValueType && !type.IsAbstract && type.GetConstructor([]) == null)
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string)
+            || !type.IsValueType && !type.IsAbstract && type.GetConstructor([]) == null)
             return Fault(node, $"expected {type.Name}");
 
         var made = Create(type, node, name);
@@ -74,7 +75,8 @@ public sealed partial class AssetLoader
     {
         if (node.Children.Count == 0 || node.Children.Any(key => key is not YamlSequenceNode { Children.Count: 2 }))
             return ((float, T)[]?)Fault(node, "expected pairs of a time and a value");
-        return [.. node.Children.Select(key => (Read(typeof(float), key[0], "") as float? ?? 0, Read(typeof(T), key[1], "") as T? ?? default))];
+        return [.. node.Children.Select(key =>
+            (Read(typeof(float), key[0], "") as float? ?? 0, Read(typeof(T), key[1], "") as T? ?? default))];
     }
 
     private Template? FindTemplate(string name) => content.Templates.FindTemplate(name) ?? library.Find<ITemplateSource>(name)?.Template;

@@ -16,7 +16,8 @@ public sealed partial class AssetLoader
 
     /// <summary>Adds the assets of more files to the current world. They may refer to those it already has.</summary>
     /// <exception cref="ContentException">The files have faults.</exception>
-    public static List<DataAsset> LoadMore(params DataFile[] files) => new AssetLoader(World.Current.Content, World.Current.Assets).Load(files);
+    public static List<DataAsset> LoadMore(params DataFile[] files) =>
+        new AssetLoader(World.Current.Content, World.Current.Assets).Load(files);
 
     internal static AssetLibrary Load(GameContent content)
     {
@@ -72,7 +73,8 @@ public sealed partial class AssetLoader
     {
         var tag = node.Tag.IsEmpty || node.Tag.IsNonSpecific ? null : node.Tag.Value.TrimStart('!');
         var type = tag == null ? expected : content.Types[tag].FirstOrDefault(expected.IsAssignableFrom);
-        if (type == null) return Fault(node, content.Types.Contains(tag!) ? $"!{tag} is not a kind of {expected.Name}" : $"unknown tag !{tag}");
+        if (type == null)
+            return Fault(node, content.Types.Contains(tag!) ? $"!{tag} is not a kind of {expected.Name}" : $"unknown tag !{tag}");
         if (type.IsAbstract) return Fault(node, $"a tag must say which kind of {expected.Name} this is");
 
         var made = Activator.CreateInstance(type, nonPublic: true);

@@ -19,11 +19,14 @@ internal sealed class DataShape
         foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(field => !field.IsInitOnly))
         {
             var member = new DataMember(field.Name, field.FieldType, field.GetValue, field.SetValue);
-            if (members.TryAdd(field.Name, member) && !field.FieldType.IsValueType && nullability.Create(field).WriteState == NullabilityState.NotNull)
+            if (members.TryAdd(field.Name, member) && !field.FieldType.IsValueType
+                && nullability.Create(field).WriteState == NullabilityState.NotNull)
                 Required.Add(member);
         }
 
-        foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public).Where(property => property.SetMethod?.IsPublic == true))
+        var settable = type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
+            .Where(property => property.SetMethod?.IsPublic == true);
+        foreach (var property in settable)
             members.TryAdd(property.Name, new DataMember(property.Name, property.PropertyType, property.GetValue, property.SetValue));
     }
 

@@ -27,7 +27,8 @@ public sealed class TemplateCatalog
     public TemplateCatalog(IEnumerable<Type> types)
     {
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var method in types.Where(type => type is { IsAbstract: true, IsSealed: true }).SelectMany(type => type.GetMethods(Statics)))
+        var holders = types.Where(type => type is { IsAbstract: true, IsSealed: true });
+        foreach (var method in holders.SelectMany(type => type.GetMethods(Statics)))
         {
             if (method.GetCustomAttribute<TemplateAttribute>() is not { } published) continue;
             var name = published.Name ?? method.Name;

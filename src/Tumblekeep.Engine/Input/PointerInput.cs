@@ -43,7 +43,8 @@ public sealed class PointerInput(Stage stage)
 
     private void OnKeypad(int digit) => World.Guard(KeypadPressed, listeners => listeners?.Invoke(digit));
 
-    private void OnWheel(float notches) => Notify<IPointerWheel>(Nearest<IPointerWheel>(stage.HitTest(position)), it => it.OnPointerWheel(notches));
+    private void OnWheel(float notches) =>
+        Notify<IPointerWheel>(Nearest<IPointerWheel>(stage.HitTest(position)), it => it.OnPointerWheel(notches));
 
     private void OnPress()
     {
@@ -85,7 +86,8 @@ public sealed class PointerInput(Stage stage)
         if (press is not { } pointer) return;
         (press, pointer.Position) = (null, position);
         Notify<IPointerUp>(pressTarget, it => it.OnPointerUp(pointer));
-        if (mayClick && PressTargetOf(stage.HitTest(position)) == pressTarget) Notify<IPointerClick>(pressTarget, it => it.OnPointerClick(pointer));
+        if (mayClick && PressTargetOf(stage.HitTest(position)) == pressTarget)
+            Notify<IPointerClick>(pressTarget, it => it.OnPointerClick(pointer));
         if (pointer.IsDragging) Notify<IEndDrag>(dragTarget, it => it.OnEndDrag(pointer));
         (pressTarget, dragTarget) = (null, null);
         Hover();

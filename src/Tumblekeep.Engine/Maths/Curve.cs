@@ -16,7 +16,9 @@ public sealed class Curve
 
     public Curve(Func<float, float> evaluate) => this.evaluate = evaluate;
 
-    /// <summary>A line through keys in time order that never overshoots them, and stays level before the first and after the last.</summary>
+    /// <summary>
+    /// A line through keys in time order that never overshoots them, and stays level before the first and after the last.
+    /// </summary>
     public Curve(params (float Time, float Value)[] keys) => evaluate = t => Evaluate(keys, t);
 
     public static implicit operator Curve(Ease ease) => Easings[(int)ease];

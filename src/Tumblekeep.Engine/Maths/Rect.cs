@@ -43,7 +43,8 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
-    public static Bounds Around(IReadOnlyCollection<Vector3> points) => Between(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+    public static Bounds Around(IReadOnlyCollection<Vector3> points) =>
+        Between(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
 
     public Bounds Enclosing(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

@@ -36,7 +36,8 @@ public sealed class Camera : Component
             var projection = Matrix4x4.CreateScale(Zoom, Zoom, 1);
             if (Orthographic) (projection.M41, projection.M42) = (Centre.X, Centre.Y);
             else (projection.M31, projection.M32, projection.M34, projection.M44) = (Centre.X, Centre.Y, 1, 0);
-            return Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation)) * projection;
+            return Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation))
+                * projection;
         }
     }
 

@@ -27,7 +27,8 @@ public sealed partial class DrawList
         if (vertexCount + count > vertices.Length) Array.Resize(ref vertices, 2 * (vertexCount + count));
         if (batchCount == batches.Length) Array.Resize(ref batches, 2 * batchCount);
 
-        if (Batches is [.., var last] && last.Sprite == sprite && last.Blend == blend && last.Clip == clip) batches[batchCount - 1].Count += count;
+        if (Batches is [.., var last] && last.Sprite == sprite && last.Blend == blend && last.Clip == clip)
+            batches[batchCount - 1].Count += count;
         else batches[batchCount++] = new Batch(sprite, blend, clip, vertexCount, count);
         vertexCount += count;
         return vertices.AsSpan(vertexCount - count, count);

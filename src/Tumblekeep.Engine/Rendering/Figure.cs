@@ -57,7 +57,8 @@ public sealed class Figure : Renderer
         foreach (var part in cutOuts)
         {
             var sprite = Sprite.Named(part.Picture);
-            figure.parts.Add((joints[part.Id], sprite, new Rect(new Vector2(part.X - part.PivotX, part.PivotY - part.Y - sprite.Size.Y), sprite.Size)));
+            var place = new Rect(new Vector2(part.X - part.PivotX, part.PivotY - part.Y - sprite.Size.Y), sprite.Size);
+            figure.parts.Add((joints[part.Id], sprite, place));
             if (part.Follows != null) joints[part.Id].SetParent(joints[part.Follows]);
             if (part.Hidden) joints[part.Id].Alpha = 0;
         }

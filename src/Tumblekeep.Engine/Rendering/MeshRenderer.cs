@@ -20,7 +20,8 @@ public sealed class MeshRenderer : Renderer
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    public override Bounds Bounds => Mesh == null ? new Bounds(Node.Position, default) : Bounds.Around([.. Mesh.Vertices.Select(Node.TransformPoint)]);
+    public override Bounds Bounds =>
+        Mesh == null ? new Bounds(Node.Position, default) : Bounds.Around([.. Mesh.Vertices.Select(Node.TransformPoint)]);
 
     public override void Draw(Painter painter)
     {
@@ -33,7 +34,8 @@ public sealed class MeshRenderer : Renderer
         {
             var shade = normals == null ? 1 : Math.Min(0.62f + 0.5f * Vector3.Dot(normals[i], light), 1);
             points[i] = painter.ToScreen(vertices[i]);
-            corners[i] = painter.Corner(points[i], new Color(shade, shade * (0.9f + 0.1f * shade), shade * (1.15f - 0.15f * shade)), uvs[i]);
+            var shading = new Color(shade, shade * (0.9f + 0.1f * shade), shade * (1.15f - 0.15f * shade));
+            corners[i] = painter.Corner(points[i], shading, uvs[i]);
         }
 
         for (var i = 0; i < triangles.Length; i += 3)
@@ -66,7 +68,8 @@ public sealed class MeshRenderer : Renderer
 
     private static Vector2 Outward(ReadOnlySpan<Vector2> ring, int i)
     {
-        var along = Vector2.Normalize(ring[i] - ring[(i + ring.Length - 1) % ring.Length]) + Vector2.Normalize(ring[(i + 1) % ring.Length] - ring[i]);
+        var along = Vector2.Normalize(ring[i] - ring[(i + ring.Length - 1) % ring.Length])
+            + Vector2.Normalize(ring[(i + 1) % ring.Length] - ring[i]);
         return Vector2.Normalize(new Vector2(along.Y, -along.X));
     }
 

@@ -58,7 +58,8 @@ public sealed class Painter
     }
 
     /// <summary>Draws between four screen points, given anticlockwise from the picture's bottom left.</summary>
-    public void ScreenQuad(Sprite? sprite, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect uv, Color color, float edge = 0, float sharpness = 0)
+    public void ScreenQuad(
+        Sprite? sprite, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect uv, Color color, float edge = 0, float sharpness = 0)
     {
         color *= tint;
         if (color.A <= 0 || !Box(a, b, c, d).Overlaps(clip)) return;

@@ -91,11 +91,13 @@ public sealed class ParticleSystem : Renderer, IStep
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
             var centre = (LeavesTrail ? painter.WorldToScreen(particle.Birthplace) : origin) + particle.Offset * scale;
-            var (sin, cos) = MathF.SinCos(FacesMotion ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : float.DegreesToRadians(particle.Angle));
+            var heading = FacesMotion ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : float.DegreesToRadians(particle.Angle);
+            var (sin, cos) = MathF.SinCos(heading);
             var right = new Vector2(cos, sin) * particle.Size * SizeOverLife.Evaluate(particle.Progress) * scale / 2;
             var up = new Vector2(-right.Y, right.X) * Sprite.Size.Y / Sprite.Size.X;
             var color = particle.Color.WithAlpha(particle.Color.A * AlphaOverLife.Evaluate(particle.Progress));
-            painter.ScreenQuad(Sprite, centre - right - up, centre + right - up, centre + right + up, centre - right + up, Painter.Whole, color);
+            painter.ScreenQuad(
+                Sprite, centre - right - up, centre + right - up, centre + right + up, centre - right + up, Painter.Whole, color);
         }
     }
 

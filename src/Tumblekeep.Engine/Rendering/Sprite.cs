@@ -9,7 +9,8 @@ public sealed record PictureInfo(
 
 /// <summary>A cut-out of a figure, placed in the figure's own picture with y down.</summary>
 /// <param name="Hidden">Drawn only once something shows it, such as a face that a clip puts on.</param>
-public sealed record FigurePart(string Id, string Picture, float X, float Y, float PivotX, float PivotY, string? Follows, bool Hidden = false);
+public sealed record FigurePart(
+    string Id, string Picture, float X, float Y, float PivotX, float PivotY, string? Follows, bool Hidden = false);
 
 /// <summary>A picture, by name and size. Only the host ever sees its pixels.</summary>
 public sealed class Sprite(string name, PictureInfo info)

@@ -15,7 +15,8 @@ public sealed class SpriteRenderer : Renderer
     public override void Draw(Painter painter)
     {
         if (Sprite == null) return;
-        if (OneSided && !Painter.FacesCamera(painter.ToScreen(default), painter.ToScreen(new(100, 0, 0)), painter.ToScreen(new(0, 100, 0)))) return;
+        if (OneSided && !Painter.FacesCamera(painter.ToScreen(default), painter.ToScreen(new(100, 0, 0)), painter.ToScreen(new(0, 100, 0))))
+            return;
         painter.Quad(Sprite, Area, new Rect(FlipX ? 1 : 0, FlipY ? 1 : 0, FlipX ? -1 : 1, FlipY ? -1 : 1), Color.White);
     }
 }

@@ -87,7 +87,8 @@ public sealed class Stage(World world)
         {
             if (!component.IsRunning) continue;
             if (component is Mask) inherited.Clip = inherited.Clip.Intersect(node.ScreenRect(inherited.Camera));
-            else if (component is RenderGroup sorter && !inherited.IsGrouped) inherited = SortedAs(sorter, inherited) with { IsGrouped = true };
+            else if (component is RenderGroup sorter && !inherited.IsGrouped)
+                inherited = SortedAs(sorter, inherited) with { IsGrouped = true };
         }
 
         foreach (var component in node.ComponentList)

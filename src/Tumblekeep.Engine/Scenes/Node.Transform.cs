@@ -97,7 +97,8 @@ public sealed partial class Node
     private void SetWorldPlacement(Matrix4x4 placement)
     {
         var parentToWorld = Parent?.LocalToWorld ?? Matrix4x4.Identity;
-        if (Matrix4x4.Invert(parentToWorld, out var worldToParent) && Matrix4x4.Decompose(placement * worldToParent, out var scale, out var rotation, out _))
+        if (Matrix4x4.Invert(parentToWorld, out var worldToParent)
+            && Matrix4x4.Decompose(placement * worldToParent, out var scale, out var rotation, out _))
             (LocalScale, LocalRotation) = (scale, rotation);
         Position = placement.Translation;
     }

@@ -18,7 +18,8 @@ public sealed partial class World
     }
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class =>
-        [.. RootList.Where(root => includeInactive ? root.IsAlive() : root.IsActiveInWorld).SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
+        [.. RootList.Where(root => includeInactive ? root.IsAlive() : root.IsActiveInWorld)
+            .SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
 
     internal void QueueRemoval(Node node) => destroyed.Enqueue(node);
 

@@ -40,7 +40,8 @@ public sealed class EventOutbox(string folder, long maxBytes = 5_000_000)
         return oldest;
     }
 
-    private IEnumerable<FileInfo> Batches() => new DirectoryInfo(folder).EnumerateFiles("*.jsonl").OrderBy(file => file.Name, StringComparer.Ordinal);
+    private IEnumerable<FileInfo> Batches() =>
+        new DirectoryInfo(folder).EnumerateFiles("*.jsonl").OrderBy(file => file.Name, StringComparer.Ordinal);
 
     private void DropOldestBeyondBound()
     {
@@ -51,7 +52,8 @@ public sealed class EventOutbox(string folder, long maxBytes = 5_000_000)
         {
             total -= sizes[batch];
             batch.Delete();
-            PlatformLog.Write(LogLevel.Warning, $"The analytics outbox is full; its oldest batch of events, {batch.Name}, was dropped unsent.");
+            PlatformLog.Write(LogLevel.Warning,
+                $"The analytics outbox is full; its oldest batch of events, {batch.Name}, was dropped unsent.");
         }
     }
 

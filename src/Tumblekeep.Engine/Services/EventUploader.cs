@@ -85,7 +85,8 @@ internal sealed class EventUploader : IDisposable
             }
             return true;
         }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException || SafeFile.IsFileFault(exception))
+        catch (Exception exception)
+            when (exception is HttpRequestException or OperationCanceledException || SafeFile.IsFileFault(exception))
         {
             return false;
         }

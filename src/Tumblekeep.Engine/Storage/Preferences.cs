@@ -28,7 +28,9 @@ public static class Preferences
         }
     }
 
-    /// <summary>The settings kept in a data folder, for a host that needs some before its world exists. Faults are left to the world to report.</summary>
+    /// <summary>
+    /// The settings kept in a data folder, for a host that needs some before its world exists. Faults are left to the world to report.
+    /// </summary>
     public static IReadOnlyDictionary<string, int> Peek(string dataFolder)
     {
         try

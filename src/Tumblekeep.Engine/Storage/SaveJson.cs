@@ -40,7 +40,9 @@ public static class SaveJson
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    /// <summary>Reads a saved file, refusing any byte that is not UTF-8: read as a stand-in character, it would quietly change a name.</summary>
+    /// <summary>
+    /// Reads a saved file, refusing any byte that is not UTF-8: read as a stand-in character, it would quietly change a name.
+    /// </summary>
     /// <exception cref="JsonException">The file is not UTF-8 text.</exception>
     public static string ReadFile(string path)
     {
@@ -95,7 +97,8 @@ public static class SaveJson
     private sealed class SavedField(FieldInfo info)
     {
         private readonly bool mayBeNull =
-            info.FieldType.IsAssignableTo(typeof(DataAsset)) || new NullabilityInfoContext().Create(info).WriteState == NullabilityState.Nullable;
+            info.FieldType.IsAssignableTo(typeof(DataAsset))
+            || new NullabilityInfoContext().Create(info).WriteState == NullabilityState.Nullable;
 
         public FieldInfo Info => info;
 

@@ -41,7 +41,9 @@ public sealed class Clock
 /// <summary>The current world's clock and calendar.</summary>
 public static class Time
 {
-    /// <summary>How fast game time runs; 0 pauses everything that is not marked unscaled. See <see cref="Clock"/> for who sets it.</summary>
+    /// <summary>
+    /// How fast game time runs; 0 pauses everything that is not marked unscaled. See <see cref="Clock"/> for who sets it.
+    /// </summary>
     public static float Scale => World.Current.Clock.Scale;
 
     /// <inheritdoc cref="Clock.Pace"/>

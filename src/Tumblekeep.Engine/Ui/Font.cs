@@ -15,7 +15,10 @@ public sealed class Font(string name, FontInfo info)
     public FontInfo Info => info;
 
     public Sprite Atlas { get; } =
-        new(name, new PictureInfo($"../fonts/{name}.png", null, info.AtlasWidth, info.AtlasHeight, Opaque: false)) { IsDistanceField = true };
+        new(name, new PictureInfo($"../fonts/{name}.png", null, info.AtlasWidth, info.AtlasHeight, Opaque: false))
+        {
+            IsDistanceField = true,
+        };
 
     public Glyph this[char character] => glyphs.GetValueOrDefault(character) ?? glyphs['?'];
 

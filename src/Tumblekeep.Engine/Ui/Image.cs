@@ -8,7 +8,9 @@ public sealed class Image : Renderer
     /// <summary>Fits the picture inside the rectangle, unsliced, instead of stretching it.</summary>
     public bool KeepsAspect { get; set; }
 
-    /// <summary>How much of the width shows, from the left. A sliced picture is shortened, keeping its ends; any other is cut off.</summary>
+    /// <summary>
+    /// How much of the width shows, from the left. A sliced picture is shortened, keeping its ends; any other is cut off.
+    /// </summary>
     public float Fill { get; set; } = 1;
 
     /// <summary>Scales the borders of a sliced picture. They also shrink by themselves in a rectangle too small for them.</summary>

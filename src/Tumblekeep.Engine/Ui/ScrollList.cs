@@ -1,6 +1,8 @@
 namespace Tumblekeep.Engine.Ui;
 
-/// <summary>Scrolls content taller than its node up and down, by drag, fling and wheel. The content hangs from the node's top edge.</summary>
+/// <summary>
+/// Scrolls content taller than its node up and down, by drag, fling and wheel. The content hangs from the node's top edge.
+/// </summary>
 public sealed class ScrollList : Component, IBeginDrag, IDrag, IEndDrag, IPointerWheel, ILateStep
 {
     private const float Friction = 5;

@@ -66,7 +66,9 @@ public sealed class MediaPlayer : Component, IStep
         try
         {
             var text = File.ReadAllText(Path.Combine(World.Current.Content.SourceFolder, path));
-            return AssetLoader.LoadMore(new DataFile(path, text)) is [Cutscene only] ? only : throw new ContentException(["It must hold one cutscene."]);
+            return AssetLoader.LoadMore(new DataFile(path, text)) is [Cutscene only]
+                ? only
+                : throw new ContentException(["It must hold one cutscene."]);
         }
         catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
         {
@@ -93,7 +95,8 @@ public sealed class MediaPlayer : Component, IStep
         // The pan stops short wherever it would show the picture's edge.
         var slack = Vector2.Max((size - Node.Size) / 2, Vector2.Zero);
         picture.Node.Size = size;
-        picture.Node.AnchoredPosition = Vector2.Clamp(new Vector2(size.X / 2 - view.X * view.Z, view.Y * view.Z - size.Y / 2), -slack, slack);
+        picture.Node.AnchoredPosition =
+            Vector2.Clamp(new Vector2(size.X / 2 - view.X * view.Z, view.Y * view.Z - size.Y / 2), -slack, slack);
         picture.Node.Alpha = Math.Min(elapsed / cutscene.fadeSeconds, 1);
         previousPicture.Enabled = shotIndex > 0 && picture.Node.Alpha < 1;
         caption.Node.Alpha = Math.Clamp(Math.Min(elapsed - cutscene.fadeSeconds / 2, shot.seconds - elapsed) / CaptionFadeSeconds, 0, 1);

@@ -47,7 +47,8 @@ public sealed partial class AttributionTracker : Component
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json)?.ToDictionary(pair => pair.Key, pair => pair.Value.ToString());
+            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json)
+                ?.ToDictionary(pair => pair.Key, pair => pair.Value.ToString());
         }
         catch (JsonException)
         {

@@ -9,7 +9,8 @@ public sealed class LoadManager : Component
     /// <summary>Raised when nothing covers the game scene any more.</summary>
     public event Action? OnLoadProcessCompleted;
 
-    public bool IsLoadingLevelFlowAction => sceneToLoad == VEXManager.GAME_SCENE && BlackBoard.Instance.level?.afterLoadLevelFlowAction != null;
+    public bool IsLoadingLevelFlowAction =>
+        sceneToLoad == VEXManager.GAME_SCENE && BlackBoard.Instance.level?.afterLoadLevelFlowAction != null;
 
     public bool IsSceneLoading => sceneLoadAsyncOperation is { IsDone: false };
 

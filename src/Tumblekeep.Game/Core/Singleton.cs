@@ -14,7 +14,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
                 if (slot.disallowToCreate)
                 {
                     Debug.LogWarning(
-                        $"[Singleton] Instance '{typeof(T).FullName}' already destroyed on application quit. Won't create again - returning null.");
+                        $"[Singleton] Instance '{typeof(T).FullName}' already destroyed on application quit. "
+                        + "Won't create again - returning null.");
                     return null!;
                 }
 
@@ -52,7 +53,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         slot._instance = found.FirstOrDefault();
         if (found.Count > 1)
             throw new InvalidOperationException(
-                "[Singleton] Something went really wrong - there should never be more than 1 singleton! Reopenning the scene might fix it.");
+                "[Singleton] Something went really wrong - there should never be more than 1 singleton! "
+                + "Reopenning the scene might fix it.");
         slot._instance ??= Create();
     }
 

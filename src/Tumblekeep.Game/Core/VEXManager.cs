@@ -41,7 +41,9 @@ public sealed class VEXManager : PersistentSingleton<VEXManager>
     /// <summary>The folder of the saved game and the owned heroes, ending in a slash.</summary>
     public static string JSON_PERSISTENT_FULL_PATH => World.Current.DataFolder + "/Json/";
 
-    /// <summary>Calls back now if start-up is over. If not, begins it and calls back at its end, unless the listener is gone by then.</summary>
+    /// <summary>
+    /// Calls back now if start-up is over. If not, begins it and calls back at its end, unless the listener is gone by then.
+    /// </summary>
     public static void WhenReady(Component listener, Action callback)
     {
         if (isReady)

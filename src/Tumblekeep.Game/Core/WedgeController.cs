@@ -1,6 +1,8 @@
 namespace Tumblekeep.Game.Core;
 
-/// <summary>A hook of a <see cref="WedgeController"/>. It holds the flow until it calls <paramref name="isDoneCallback"/>, exactly once.</summary>
+/// <summary>
+/// A hook of a <see cref="WedgeController"/>. It holds the flow until it calls <paramref name="isDoneCallback"/>, exactly once.
+/// </summary>
 public delegate void Wedge(Action isDoneCallback, object?[] _params);
 
 /// <summary>A named point in a flow where others insert steps, run one after another by ascending priority.</summary>
@@ -28,7 +30,8 @@ public sealed class WedgeController(string name)
         }
 
         if (isInvoking)
-            Trace($"This WedgeController is currently doing an invoke, this new wedge {nameof(Wedge)} will be called at the end of the invocation ");
+            Trace($"This WedgeController is currently doing an invoke, this new wedge {nameof(Wedge)} "
+                + "will be called at the end of the invocation ");
         var entry = new PriorityWedge(priority, wedge);
         wedges.Add(entry);
         foreach (var pass in passes) pass.Enqueue(entry);

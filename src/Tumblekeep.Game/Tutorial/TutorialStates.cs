@@ -35,7 +35,8 @@ public sealed class TutorialActionStateMachine : StateCallback
 
     // A held fight can wait for the pause menu or a hero's card to close. A menu's tutorial may well be about a popup.
     private bool IsCovered =>
-        WindowManager.Instance.IsOpen(WindowId.LoadingPopup) || owner.triggersCallback.Count > 0 && WindowManager.Instance.CurrentPopup != null;
+        WindowManager.Instance.IsOpen(WindowId.LoadingPopup)
+        || owner.triggersCallback.Count > 0 && WindowManager.Instance.CurrentPopup != null;
 
     public void Init(AbstractTutorial owner, Action allActionsDone)
     {

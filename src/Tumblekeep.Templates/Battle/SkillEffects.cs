@@ -104,7 +104,8 @@ public static class SkillEffects
 
     private static Node Ward(Color color, string mote) => Fx.Effect(0.65f,
         Fx.Gather(mote, 12, 60),
-        Fx.Flash(color, 520, 0.5f).Delayed(0.25f), Fx.Ring(color, 440, 0.5f).Delayed(0.25f), Fx.Emblem("status-shield", 180).Delayed(0.25f));
+        Fx.Flash(color, 520, 0.5f).Delayed(0.25f), Fx.Ring(color, 440, 0.5f).Delayed(0.25f),
+        Fx.Emblem("status-shield", 180).Delayed(0.25f));
 
     private static Node Hex(string sign) =>
         Fx.Effect(0.65f, Fx.Gather("fx-dusk", 10, 64), Fx.Smoke(Gloom, 190, 7).Delayed(0.25f), Fx.Emblem(sign, 160).Delayed(0.25f));

@@ -22,7 +22,8 @@ public static class ForestEnemies
         new Clip(0.75f).Lunge(260).Swing(Whole, -7, 9).Squash(Whole, 0.92f, 1.05f).Swing("head", 10, -15).Swing("leg-back", -10, 18)
             .Swing("arm-back", 8, -20)
             .Turn("arm-front", (0, 0), (0.1f, -18), (0.19f, 14), (0.28f, -18), (Motion.WindUp, 14), (Motion.Blow, -24), (1, 0)),
-        () => Blows.Slam("fx-splinter", Color.White)) { Scale = 0.62f }.Build();
+        () => Blows.Slam("fx-splinter", Color.White))
+    { Scale = 0.62f }.Build();
 
     /// <summary>Hovers on whirring wings, then darts in with its lance.</summary>
     [Template]
@@ -30,7 +31,8 @@ public static class ForestEnemies
         Whirring(new Clip(1.6f, loops: true), beats: 14).Hover(18).Sway("body", 3, lag: 0.25f).Sway("tail", 6, lag: 0.35f)
             .Sway("arm-front", 5, lag: 0.4f).Sway("head", 2, lag: 0.45f),
         Whirring(new Clip(0.6f), beats: 7).Lunge(270, leap: 60).Swing("body", -14, 20).Swing("arm-front", -16, 14).Swing("tail", 12, -20),
-        () => Blows.Cut(Palette.Life)) { Scale = 0.56f, Altitude = 60 }.Build();
+        () => Blows.Cut(Palette.Life))
+    { Scale = 0.56f, Altitude = 60 }.Build();
 
     /// <summary>Wobbles, sinks into a puddle and springs up in a splash.</summary>
     [Template]
@@ -38,7 +40,8 @@ public static class ForestEnemies
         new Clip(1.7f, loops: true).Breathe(Whole, 0.05f).Sway("head", 3.5f, lag: 0.2f).Sway("arm-front", 6, lag: 0.3f)
             .Sway("arm-back", 12, cycles: 2),
         new Clip(0.7f).Lunge(90).Squash(Whole, 0.68f, 1.24f).Swing("head", -6, 9).Swing("arm-front", -20, 32).Swing("arm-back", -16, 24),
-        () => Blows.Spell("fx-tide", Palette.Of("Tide"))) { Scale = 0.56f }.Build();
+        () => Blows.Spell("fx-tide", Palette.Of("Tide")))
+    { Scale = 0.56f }.Build();
 
     /// <summary>Creaks and glowers, then rears up and hammers the ground with both fists.</summary>
     [Template]
@@ -47,7 +50,8 @@ public static class ForestEnemies
             .Sway("arm-back", 4, lag: 0.4f).Bob("face", 4, lag: 0.1f),
         new Clip(0.95f).Lunge(110, leap: 60).Squash(Whole, 1.1f, 0.86f).Swing("arm-front", -42, 10).Swing("arm-back", 14, -44)
             .Swing("head", -3, 5).Scale("face-fierce", Motion.Stroke(1.1f, 1.04f, rest: 1)),
-        () => [.. Blows.Slam("fx-splinter", Color.White), Fx.Debris("fx-grove", Color.White, 10).At(0, -60)]) { Scale = 0.7f }.Build();
+        () => [.. Blows.Slam("fx-splinter", Color.White), Fx.Debris("fx-grove", Color.White, 10).At(0, -60)])
+    { Scale = 0.7f }.Build();
 
     private static Clip Whirring(Clip clip, int beats) =>
         clip.Sway("wing-front", 13, cycles: beats).Sway("wing-back", 11, lag: 0.25f, cycles: beats);

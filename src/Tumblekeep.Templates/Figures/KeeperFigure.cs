@@ -69,7 +69,8 @@ public static class KeeperFigure
     }
 
     /// <summary>Puts on a face at a moment of the clip; every clip starts with his own unless it says otherwise.</summary>
-    private static Clip Face(this Clip clip, string? face, float at = 0) => clip.Event(at, figure => CreatureParts.ShowOnly(figure, face, Faces));
+    private static Clip Face(this Clip clip, string? face, float at = 0) =>
+        clip.Event(at, figure => CreatureParts.ShowOnly(figure, face, Faces));
 
     private static Clip Idle() => new Clip(2.4f, loops: true).Face(null)
         .Breathe(Whole, 0.016f).Sway("head", 2.2f, lag: 0.12f).Bob("head", 3, lag: 0.08f).Sway("arm-front", 4, lag: 0.2f)

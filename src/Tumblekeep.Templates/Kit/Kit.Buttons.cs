@@ -15,11 +15,13 @@ public static partial class Kit
 
     /// <summary>A glossy button, named after its text.</summary>
     /// <param name="color">"gold", "green", "blue", "red", "plum" or "grey".</param>
-    public static Node TextButton(string text, Action action, string color = "gold", float width = 420, float height = 150, string sound = "ButtonClick") =>
+    public static Node TextButton(
+        string text, Action action, string color = "gold", float width = 420, float height = 150, string sound = "ButtonClick") =>
         BlankButton(text, action, color, width, height, Label(text, Math.Min(height * 0.38f, 72), width - 70), sound);
 
     /// <summary>A glossy button with any content on its face.</summary>
-    public static Node BlankButton(string name, Action action, string color, float width, float height, Node content, string sound = "ButtonClick")
+    public static Node BlankButton(
+        string name, Action action, string color, float width, float height, Node content, string sound = "ButtonClick")
     {
         var scale = Math.Min(height / 150, 1);
         return Picture($"button-{color}", width, height).Set<Image>(image => image.SliceScale = scale)
@@ -28,7 +30,8 @@ public static partial class Kit
     }
 
     /// <summary>A small square button showing an icon.</summary>
-    public static Node IconButton(string name, string icon, Action action, string color = "plum", float size = 120, string sound = "ButtonClick") =>
+    public static Node IconButton(
+        string name, string icon, Action action, string color = "plum", float size = 120, string sound = "ButtonClick") =>
         BlankButton(name, action, color, size, size, Icon(icon, size * 0.58f), sound);
 
     /// <summary>The red cross, on the top right corner of its parent.</summary>
@@ -37,5 +40,6 @@ public static partial class Kit
         .Pin(Anchor.TopRight, -36, -30);
 
     /// <summary>The way back from a full screen, in its bottom left corner.</summary>
-    public static Node BackButton(Action back) => IconButton("Back", "icon-back", back, "plum", 140, "ButtonBack").Pin(Anchor.BottomLeft, 100, 100);
+    public static Node BackButton(Action back) =>
+        IconButton("Back", "icon-back", back, "plum", 140, "ButtonBack").Pin(Anchor.BottomLeft, 100, 100);
 }

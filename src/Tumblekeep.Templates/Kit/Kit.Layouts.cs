@@ -11,9 +11,11 @@ public static partial class Kit
         Group("Column", children).With(new StackLayout { Gap = gap, FitsContent = true, IsVertical = true });
 
     public static Node Grid(int columns, float cellWidth, float cellHeight, float gap, params IEnumerable<Node> children) =>
-        Group("Grid", children).With(new GridLayout { Columns = columns, Cell = new Vector2(cellWidth, cellHeight), Gap = gap, FitsContent = true });
+        Group("Grid", children)
+            .With(new GridLayout { Columns = columns, Cell = new Vector2(cellWidth, cellHeight), Gap = gap, FitsContent = true });
 
     /// <summary>A window onto a column or grid that scrolls by drag and wheel.</summary>
     public static Node Scroller(float width, float height, Node content) =>
-        Group("Scroller", content.Pivoted(Anchor.Top).Pin(Anchor.Top)).Sized(width, height).Solid().With(new Mask(), new ScrollList { Content = content });
+        Group("Scroller", content.Pivoted(Anchor.Top).Pin(Anchor.Top)).Sized(width, height).Solid()
+            .With(new Mask(), new ScrollList { Content = content });
 }

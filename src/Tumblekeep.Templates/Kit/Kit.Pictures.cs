@@ -25,10 +25,12 @@ public static partial class Kit
     public static Node Wash(Color color) => new Node("Wash").With(new Image { Color = color }).Stretched();
 
     /// <summary>The wooden frame with gold corners. Keep its content 50 units in from the edge.</summary>
-    public static Node Panel(float width, float height, params IEnumerable<Node> content) => Picture("panel", width, height).Solid().Holding(content);
+    public static Node Panel(float width, float height, params IEnumerable<Node> content) =>
+        Picture("panel", width, height).Solid().Holding(content);
 
     /// <summary>A dark well inside a panel.</summary>
-    public static Node Well(float width, float height, params IEnumerable<Node> content) => Picture("panel-inset", width, height).Holding(content);
+    public static Node Well(float width, float height, params IEnumerable<Node> content) =>
+        Picture("panel-inset", width, height).Holding(content);
 
     /// <summary>A track with a fill; the <see cref="Image"/> handed out is the fill.</summary>
     /// <param name="kind">"life", "energy", "experience" or "enemy".</param>

@@ -9,7 +9,9 @@ public static partial class Kit
             Font = Font.Named("heavy"), Value = text, FontSize = size, Ink = color ?? Palette.Cream, Outline = Palette.Ink,
         });
 
-    /// <summary>Wrapped body text without an outline. It shrinks to stay inside its box; use <see cref="Palette.Sepia"/> on parchment.</summary>
+    /// <summary>
+    /// Wrapped body text without an outline. It shrinks to stay inside its box; use <see cref="Palette.Sepia"/> on parchment.
+    /// </summary>
     public static Node Paragraph(string text, float size, float width, float height, Color? color = null) =>
         new Node("Paragraph").Sized(width, height).With(new Text
         {

@@ -47,7 +47,9 @@ public static partial class Kit
             .Sized(width, height).With(meter);
     }
 
-    /// <summary>A centred row for a <see cref="DisplayEconomyItemAmountsUIController"/> to fill. It shrinks to stay within the width.</summary>
+    /// <summary>
+    /// A centred row for a <see cref="DisplayEconomyItemAmountsUIController"/> to fill. It shrinks to stay within the width.
+    /// </summary>
     /// <param name="context">"LevelRewards", "WinRewards" or "Requisites".</param>
     /// <param name="tile">"RewardTile" (150 square) or "AmountChip" (200 by 68).</param>
     public static Node AmountList(float width, string context, string tile = "RewardTile")

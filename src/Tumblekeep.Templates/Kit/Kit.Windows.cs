@@ -7,7 +7,9 @@ public static partial class Kit
     public static Node FullScreen<TLogic>(Func<TLogic, IEnumerable<Node>> content) where TLogic : WindowLogic, new() =>
         WindowRoot(WindowAnimations.Screen(), content);
 
-    /// <summary>A popup whose content springs up in the middle, over a darkened backdrop that keeps the pointer from what is behind.</summary>
+    /// <summary>
+    /// A popup whose content springs up in the middle, over a darkened backdrop that keeps the pointer from what is behind.
+    /// </summary>
     public static Node Popup<TLogic>(Func<TLogic, IEnumerable<Node>> content) where TLogic : WindowLogic, new() =>
         PopupRoot<TLogic>(WindowAnimations.Popup(), logic =>
         [
@@ -22,7 +24,8 @@ public static partial class Kit
     private static Node PopupRoot<TLogic>(StateGraph animations, Func<TLogic, IEnumerable<Node>> content) where TLogic : WindowLogic, new()
     {
         var view = new PopupWindowView();
-        return WindowRoot<TLogic>(animations, logic => [Wash(Color.Clear).Named("Capture").Out(out view.backgroundEffectImage), .. content(logic)])
+        return WindowRoot<TLogic>(animations,
+                logic => [Wash(Color.Clear).Named("Capture").Out(out view.backgroundEffectImage), .. content(logic)])
             .With(view);
     }
 

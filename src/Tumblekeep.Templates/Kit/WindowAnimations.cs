@@ -25,7 +25,8 @@ public static class WindowAnimations
             .Fade("", (0, 1), (1, 0))
             .Scale("Sheet", (0, 1), (1, 0.9f)));
 
-    public static StateGraph Overlay() => Graph(entry: new Clip(0.25f).Fade("", (0, 0), (1, 1)), exit: new Clip(0.3f).Fade("", (0, 1), (1, 0)));
+    public static StateGraph Overlay() =>
+        Graph(entry: new Clip(0.25f).Fade("", (0, 0), (1, 1)), exit: new Clip(0.3f).Fade("", (0, 1), (1, 0)));
 
     /// <summary>A graph for a window whose flow-chart entry lists the default entry and exit.</summary>
     public static StateGraph Graph(Clip entry, Clip exit) =>

@@ -6,7 +6,8 @@ internal static class Ambience
     /// <summary>Motes of light rising within a box.</summary>
     public static Node Fireflies(float width, float height, float rate, Color color) => Group("Fireflies").With(new ParticleSystem
     {
-        Sprite = Sprite.Named("fx-glow"), Additive = true, Unscaled = true, Loops = true, Burst = (int)(rate * 2), Rate = rate, Colors = [color],
+        Sprite = Sprite.Named("fx-glow"), Additive = true, Unscaled = true, Loops = true,
+        Burst = (int)(rate * 2), Rate = rate, Colors = [color],
         Spread = new Vector2(width, height), Life = (2.5f, 5), Size = (18, 44), Speed = (10, 45), Direction = (50, 130),
         AlphaOverLife = new Curve((0, 0), (0.3f, 1), (0.6f, 0.7f), (1, 0)),
     });
@@ -22,7 +23,8 @@ internal static class Ambience
     public static Node Starburst(Color color, int count = 26, float speed = 900) => Group("Starburst").With(new ParticleSystem
     {
         Sprite = Sprite.Named("fx-spark"), Unscaled = true, Burst = count, Drag = 3, Colors = [color, Palette.Cream],
-        Life = (0.5f, 0.95f), Size = (36, 84), Speed = (speed * 0.3f, speed), Spin = (-200, 200), SizeOverLife = new Curve((0, 1), (1, 0.2f)),
+        Life = (0.5f, 0.95f), Size = (36, 84), Speed = (speed * 0.3f, speed), Spin = (-200, 200),
+        SizeOverLife = new Curve((0, 1), (1, 0.2f)),
     });
 
     public static void Fire(Node particles)
@@ -40,8 +42,9 @@ internal static class Ambience
     });
 
     /// <summary>The unsteady light around a flame.</summary>
-    public static Node Flicker(float size, Color color, float seconds = 1.7f) => Picture("fx-glow", size, size).Tinted(color).Glowing().Playing(
-        new Clip(seconds, loops: true).Fade("", (0, 0.8f), (0.2f, 1), (0.45f, 0.65f), (0.7f, 0.95f), (1, 0.8f)).Scale("", (0, 1), (0.5f, 1.12f), (1, 1)));
+    public static Node Flicker(float size, Color color, float seconds = 1.7f) =>
+        Picture("fx-glow", size, size).Tinted(color).Glowing().Playing(new Clip(seconds, loops: true)
+            .Fade("", (0, 0.8f), (0.2f, 1), (0.45f, 0.65f), (0.7f, 0.95f), (1, 0.8f)).Scale("", (0, 1), (0.5f, 1.12f), (1, 1)));
 
     public static Clip Float(float height, float seconds) => new Clip(seconds, loops: true).MoveY("", (0, 0), (0.5f, height), (1, 0));
 

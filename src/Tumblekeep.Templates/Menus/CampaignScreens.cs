@@ -18,12 +18,14 @@ internal static class CampaignScreens
         [
             Group("Maps").Stretched().Solid().Out(out logic.mapsContainer),
             TopBar().Holding(
-                IconButton("Previous Map", "icon-left", logic.PreviousMap, "blue", 116, "PageTurn").At(-452, -160).Out(out logic.previousButton),
+                IconButton("Previous Map", "icon-left", logic.PreviousMap, "blue", 116, "PageTurn")
+                    .At(-452, -160).Out(out logic.previousButton),
                 IconButton("Next Map", "icon-right", logic.NextMap, "blue", 116, "PageTurn").At(452, -160).Out(out logic.nextButton)),
             Group("Bottom",
                 BackButton(logic.Back),
                 MenuButton("Missions", "scroll", logic.NavigateToMissions, Badge("MissionToClaim")).Pin(Anchor.BottomRight, -275, 120),
-                MenuButton("Heroes", "icon-heroes", logic.NavigateToHeroList, Badge("HeroCanLevelUp", "HeroCanEquip")).Pin(Anchor.BottomRight, -100, 120))
+                MenuButton("Heroes", "icon-heroes", logic.NavigateToHeroList, Badge("HeroCanLevelUp", "HeroCanEquip"))
+                    .Pin(Anchor.BottomRight, -100, 120))
                 .Stretched(),
         ];
     }).WithMessages();
@@ -40,7 +42,8 @@ internal static class CampaignScreens
     }
 
     [Template]
-    private static Node StandardNode() => LevelNode(new NodeStandard(), 180, Picture("node-locked"), Picture("node-open"), Picture("node-won"), numberAt: 4);
+    private static Node StandardNode() =>
+        LevelNode(new NodeStandard(), 180, Picture("node-locked"), Picture("node-open"), Picture("node-won"), numberAt: 4);
 
     [Template]
     private static Node BossNode()

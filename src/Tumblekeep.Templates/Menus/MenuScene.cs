@@ -58,12 +58,15 @@ internal static class MenuScene
             Flicker(130, Palette.Gold.WithAlpha(0.5f), 1.3f).At(-272, -559),
             Flicker(130, Palette.Gold.WithAlpha(0.5f), 1.5f).At(272, -559),
             Picture("landmark-well").Pivoted(Anchor.Bottom).Scaled(0.75f).At(-820, -300),
-            Landmark("Campaign Gate", "landmark-gate", WindowId.CampaignMap, "OpenGate", Flicker(260, Palette.Life.WithAlpha(0.5f), 3).At(0, -80))
+            Landmark("Campaign Gate", "landmark-gate", WindowId.CampaignMap, "OpenGate",
+                    Flicker(260, Palette.Life.WithAlpha(0.5f), 3).At(0, -80))
                 .At(0, -114),
-            Landmark("Notice Board", "landmark-board", WindowId.MissionPopup, "PageTurn", Group("Still"), "MissionToClaim").Scaled(0.9f).At(820, -350),
+            Landmark("Notice Board", "landmark-board", WindowId.MissionPopup, "PageTurn", Group("Still"), "MissionToClaim")
+                .Scaled(0.9f).At(820, -350),
             Landmark("Summoning Shrine", "landmark-shrine", WindowId.Summon, "OpenShrine", ShrineMagic(), "SummonAffordable")
                 .Scaled(0.92f).At(-326, -476),
-            Landmark("Heroes' Hall", "landmark-hall", WindowId.HeroList, "OpenHall", ChimneySmoke().At(120, 190), "HeroCanLevelUp", "HeroCanEquip")
+            Landmark("Heroes' Hall", "landmark-hall", WindowId.HeroList, "OpenHall",
+                    ChimneySmoke().At(120, 190), "HeroCanLevelUp", "HeroCanEquip")
                 .Scaled(0.92f).At(322, -476),
             Group("Plaza", Picture("shadow", 210, 70).At(0, 12), Keeper().Scaled(0.56f)).At(-12, -684),
             Fireflies(2160, 900, rate: 7, Palette.PaleGold).At(0, -400))
@@ -72,9 +75,11 @@ internal static class MenuScene
 
     private static Node Landmark(string name, string picture, WindowId window, string sound, Node life, params string[] triggers)
     {
-        var sign = Picture("signboard", 150 + name.Length * 15, 72).Pin(Anchor.Bottom, 0, -22).Solid().Holding(Label(name, 34), Badge(triggers));
+        var sign = Picture("signboard", 150 + name.Length * 15, 72).Pin(Anchor.Bottom, 0, -22).Solid()
+            .Holding(Label(name, 34), Badge(triggers));
         var landmark = Picture(picture).Named(name).Pivoted(Anchor.Bottom).Solid().Holding(life, sign);
-        return landmark.With(new Button { Face = landmark }, new HomeElementInput { windowId = window, elementAudio = Assets.Get<AbstractAudioClip>(sound) });
+        return landmark.With(new Button { Face = landmark },
+            new HomeElementInput { windowId = window, elementAudio = Assets.Get<AbstractAudioClip>(sound) });
     }
 
     private static Node ShrineMagic() =>
@@ -83,10 +88,12 @@ internal static class MenuScene
 
     private static Node ChimneySmoke() => Group("Smoke").With(new ParticleSystem
     {
-        Sprite = Sprite.Named("fx-smoke"), Loops = true, Rate = 1.5f, Life = (3, 4), Size = (60, 84), Speed = (40, 56), Direction = (70, 88),
-        Angle = (0, 360), Spin = (-20, 20), SizeOverLife = new Curve((0, 0.4f), (1, 1.4f)), AlphaOverLife = new Curve((0, 0), (0.2f, 0.55f), (1, 0)),
+        Sprite = Sprite.Named("fx-smoke"), Loops = true, Rate = 1.5f, Life = (3, 4), Size = (60, 84), Speed = (40, 56),
+        Direction = (70, 88), Angle = (0, 360), Spin = (-20, 20), SizeOverLife = new Curve((0, 0.4f), (1, 1.4f)),
+        AlphaOverLife = new Curve((0, 0), (0.2f, 0.55f), (1, 0)),
     });
 
-    private static Node Cloud(int kind, float x, float y, float scale, float seconds) => Picture($"home-cloud-{kind}").At(x, y).Scaled(scale)
+    private static Node Cloud(int kind, float x, float y, float scale, float seconds) =>
+        Picture($"home-cloud-{kind}").At(x, y).Scaled(scale)
         .Playing(new Clip(seconds, loops: true).MoveX("", (0, 0), (0.25f, 130), (0.75f, -130), (1, 0)));
 }

@@ -41,7 +41,8 @@ internal static class MissionPopup
             Beating(TextButton("Open the Chest", pack.ClaimMissionPackReward, "gold", 470, 140).Named("Claim Pack")).At(5, 0),
             Reward().Out(out pack.completeMissionPackReward).At(350, 0));
         var sparkles = Starburst(Palette.Gold).Hidden().At(350, 0);
-        return Well(Width, 250, working, ready, sparkles).Named("Pack").With(pack, pack.stateAnimator = ByStatus(working, ready, working, sparkles));
+        return Well(Width, 250, working, ready, sparkles).Named("Pack")
+            .With(pack, pack.stateAnimator = ByStatus(working, ready, working, sparkles));
     }
 
     [Template]

@@ -33,7 +33,9 @@ internal static class OptionPopups
             Dialog("Are you sure?", 880, 740,
                 Picture("guide-tallow-worried", 250, 250).At(-250, 96),
                 Paragraph("", 40, 480, 240).Aligned(Anchor.Left).At(130, 92).Out(out view.messageText),
-                Row(30, TextButton("Yes", logic.SelectYes, "red", 340), TextButton("No", logic.SelectNo, "green", 340, sound: "ButtonBack")).At(0, -214))
+                Row(30,
+                    TextButton("Yes", logic.SelectYes, "red", 340),
+                    TextButton("No", logic.SelectNo, "green", 340, sound: "ButtonBack")).At(0, -214))
                 .Out(out view.titleText),
         ]).With(view);
     }

@@ -11,15 +11,18 @@ internal static class OutcomePopups
         var view = new WinPopupWindowViewConfigurator();
         return Popup<WinPopupWindowLogic>(logic =>
         {
-            (logic.winMusic, logic.experienceSound) = (Assets.Get<AbstractAudioClip>("MusicWin"), Assets.Get<AbstractAudioClip>("StarEarned"));
+            (logic.winMusic, logic.experienceSound) =
+                (Assets.Get<AbstractAudioClip>("MusicWin"), Assets.Get<AbstractAudioClip>("StarEarned"));
             return
             [
                 Rays(1100, Palette.Gold.WithAlpha(0.55f)).At(0, 420),
                 Panel(920, 820,
                     Heading("Rewards", 780).At(0, 270),
                     Well(800, 200, AmountList(760, "WinRewards").Out(out view.displayRewardsUiController)).At(0, 132),
-                    LevelMeter(740, 72).At(0, -72).Out(out view.userLevelUIController).Set<UserLevelUIController>(meter => meter.manualUpdate = true),
-                    TextButton("Collect", logic.NavigateToCampaignMap, "green", 500, 160, "RewardClaim").At(0, -256).Out(out view.collectButton))
+                    LevelMeter(740, 72).At(0, -72).Out(out view.userLevelUIController)
+                        .Set<UserLevelUIController>(meter => meter.manualUpdate = true),
+                    TextButton("Collect", logic.NavigateToCampaignMap, "green", 500, 160, "RewardClaim")
+                        .At(0, -256).Out(out view.collectButton))
                     .At(0, -190),
                 Crest("laurel-win", "Victory!", "ribbon").Holding(Sparkles(700, 320, rate: 6).At(0, 200)).At(0, 230),
                 Confetti().At(0, 380),

@@ -30,7 +30,8 @@ internal static class TeamSelectionScreen
                     HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(0.8f).At(0, 534),
                     Well(1030, 400,
                         Party(view).Scaled(0.92f).At(0, 4),
-                        Paragraph("The first hero leads, and lends the Keeper their element.", 28, 960, 40, Palette.Lilac).At(0, -160)).At(0, 182),
+                        Paragraph("The first hero leads, and lends the Keeper their element.", 28, 960, 40, Palette.Lilac)
+                            .At(0, -160)).At(0, 182),
                     Picture("signboard", 320, 72).At(0, 378).Holding(Label("Your party", 36, color: Palette.PaleGold)),
                     Well(1030, 690, Scroller(1100, 730, Grid(5, HeroCards.Width, HeroCards.Height, 16).Out(out view.rosterContent)
                         .Set<GridLayout>(grid => grid.Padding = new Vector2(0, 26))).Scaled(0.91f)).At(0, -376)),
@@ -46,7 +47,8 @@ internal static class TeamSelectionScreen
 
     private static Node Party(TeamSelectionWindowViewConfigurator view) => Group("Party",
         Row(SlotGap, Enumerable.Range(0, Slots).Select(_ => Slot(view))),
-        Group("Members").Sized(SlotsWidth, HeroCards.Height).With(new StackLayout { Gap = SlotGap }).Aligned(Anchor.Left).Out(out view.slotContent),
+        Group("Members").Sized(SlotsWidth, HeroCards.Height).With(new StackLayout { Gap = SlotGap })
+            .Aligned(Anchor.Left).Out(out view.slotContent),
         Icon("gear-crown", 76).At(-(SlotsWidth - HeroCards.Width) / 2, 146));
 
     private static Node Slot(TeamSelectionWindowViewConfigurator view)

@@ -19,7 +19,9 @@ internal static class SaveNoticeViews
             Icon("guide-tallow-worried", 320).At(0, 320),
             Label("Your saved game cannot be read", 50, 860, Palette.PaleGold).At(0, 110),
             Well(840, 190, Paragraph("", 30, 790, 160, Palette.Lilac).Named("File")).At(0, -50),
-            Paragraph("Nothing has been changed. Close the game, then mend this file or restore a copy. To begin anew, move it away.", 38, 820, 280)
+            Paragraph(
+                    "Nothing has been changed. Close the game, then mend this file or restore a copy. To begin anew, move it away.",
+                    38, 820, 280)
                 .At(0, -330))).Stretched();
 
     private static Node Unsaved() => Banner("Unsaved Progress", 190, 6,

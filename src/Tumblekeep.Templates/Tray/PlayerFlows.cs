@@ -51,7 +51,8 @@ public static class PlayerFlows
         .State("Dim", () => new ShowCombatOverlay()).On(Next, "Dim", "Rise")
         .State("Rise", () => new SetDiceWaitingForAction { riseCardClip = Assets.Get<AbstractAudioClip>("CardRise") })
         .State("Stance", Stance).On(Next, "Stance", "First die")
-        .State("First die", () => new CombatCreatureRendererFlowStartIterator()).On(Next, "First die", "Lunge").On(End, "First die", "Brighten")
+        .State("First die", () => new CombatCreatureRendererFlowStartIterator())
+            .On(Next, "First die", "Lunge").On(End, "First die", "Brighten")
         .State("Lunge", () => new SetDiceToAction()).On(Next, "Lunge", "Act")
         .State("Act", () => new ExecuteDiceAction { diceNonSelectedInParallel = restsInParallel })
         .State("Next die", () => new CombatCreatureRendererFlowEndIterator()).On(Next, "Next die", "Lunge").On(End, "Next die", "Brighten")
@@ -66,8 +67,11 @@ public static class PlayerFlows
         meditateAction = Assets.Get<AbstractCombatAction>("MeditateFace"),
     };
 
-    /// <summary>Dice that strike together as a combo are a charge of their heroes, and get their banners, whatever the party's size.</summary>
+    /// <summary>
+    /// Dice that strike together as a combo are a charge of their heroes, and get their banners, whatever the party's size.
+    /// </summary>
     private static bool IsCombo(Animator animator) =>
-        animator.Node.Require<AbstractCombatCreatureRenderer>() is { CombatCreature.combatAI: PlayerCombatAI ai, CurrentCombatActionRenderGroup: { } group }
+        animator.Node.Require<AbstractCombatCreatureRenderer>()
+            is { CombatCreature.combatAI: PlayerCombatAI ai, CurrentCombatActionRenderGroup: { } group }
         && ai.comboBonus.Exists(combo => combo.affectedActions.Contains(group.group));
 }

@@ -38,7 +38,8 @@ public static class TutorialParts
     [Template]
     private static Node Spotlight() => Group("Spotlight",
         Picture("spotlight-corners").Stretched().Tinted(Darkness),
-        Picture("spotlight-frame").Stretched(-20, -20, -20, -20).Playing(new Clip(1.2f, loops: true).Fade("", (0, 1), (0.5f, 0.55f), (1, 1))))
+        Picture("spotlight-frame").Stretched(-20, -20, -20, -20)
+            .Playing(new Clip(1.2f, loops: true).Fade("", (0, 1), (0.5f, 0.55f), (1, 1))))
         .With(new ShadeOpening());
 
     /// <summary>The pointing hand, with its fingertip just off the node so as not to hide what it points at.</summary>
@@ -47,7 +48,8 @@ public static class TutorialParts
         var tap = new Clip(1, loops: true)
             .MoveX("Glove", (0, 22), (0.35f, 0), (0.55f, 0), (1, 22)).MoveY("Glove", (0, -44), (0.35f, 0), (0.55f, 0), (1, -44))
             .Scale("fx-ring", (0.35f, 0.15f), (0.9f, 1)).Fade("fx-ring", (0.33f, 0), (0.36f, 1), (0.9f, 0))
-            .Fade("hand", (0.33f, 1), (0.34f, 0), (0.56f, 0), (0.57f, 1)).Fade("hand-pressed", (0.32f, 0), (0.33f, 1), (0.57f, 1), (0.58f, 0))
+            .Fade("hand", (0.33f, 1), (0.34f, 0), (0.56f, 0), (0.57f, 1))
+            .Fade("hand-pressed", (0.32f, 0), (0.33f, 1), (0.57f, 1), (0.58f, 0))
             .Fade("fx-streak", (0, 0));
         var swipe = new Clip(1.3f, loops: true)
             .MoveY("Glove", (0, -20), (0.25f, 0), (0.7f, 270), (1, 280)).Fade("Glove", (0, 0.3f), (0.08f, 1), (0.88f, 1), (1, 0.3f))
@@ -66,11 +68,15 @@ public static class TutorialParts
 
     /// <summary>Tallow's bust, floating as a flame does.</summary>
     public static Node Floating(string picture, float size) => Icon(picture, size)
-        .Playing(new Clip(2.2f, loops: true).MoveY("", (0, 0), (0.5f, size * 0.03f), (1, 0)).Turn("", (0, -1.5f), (0.5f, 1.5f), (1, -1.5f)));
+        .Playing(new Clip(2.2f, loops: true)
+            .MoveY("", (0, 0), (0.5f, size * 0.03f), (1, 0)).Turn("", (0, -1.5f), (0.5f, 1.5f), (1, -1.5f)));
 
     private static Node Guide(string picture, string voice) => Group("Tallow",
             Picture("fx-glow", 640, 640).Tinted(Palette.Gold.WithAlpha(0.4f)).Glowing(),
             Floating(picture, 440))
         .Playing(new Clip(0.25f).Scale("", (0, 0.85f), (0.6f, 1.05f), (1, 1)))
-        .With(new DialogueModel { name = "Tallow", backgroundName = Sprite.Named("signboard"), voice = Assets.Get<AbstractAudioClip>(voice) });
+        .With(new DialogueModel
+        {
+            name = "Tallow", backgroundName = Sprite.Named("signboard"), voice = Assets.Get<AbstractAudioClip>(voice),
+        });
 }

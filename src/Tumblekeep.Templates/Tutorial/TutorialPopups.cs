@@ -14,7 +14,10 @@ public static class TutorialPopups
             Side(view.dialogueRight, side: 1),
             Group("Next sentence").Stretched().Solid().With(
                 new Button(),
-                new InputBoundAction { action = logic.Click, disableAnalytics = true, audioClip = Assets.Get<AbstractAudioClip>("PageTurn") }),
+                new InputBoundAction
+                {
+                    action = logic.Click, disableAnalytics = true, audioClip = Assets.Get<AbstractAudioClip>("PageTurn"),
+                }),
         ]);
     }
 
@@ -62,7 +65,8 @@ public static class TutorialPopups
             [Group("Background").Stretched().Out(out view.bakgroundTransform), Group("Masks").Stretched().Out(out view.maskTransform)]);
     }
 
-    private static Node Brisk<TLogic>(WindowViewConfigurator view, Func<TLogic, IEnumerable<Node>> content) where TLogic : WindowLogic, new() =>
+    private static Node Brisk<TLogic>(WindowViewConfigurator view, Func<TLogic, IEnumerable<Node>> content)
+        where TLogic : WindowLogic, new() =>
         Overlay(content).With(view).Set<Animator>(animator => animator.Graph = WindowAnimations.Graph(
             entry: new Clip(0.16f).Fade("", (0, 0), (1, 1)).MoveY("Left", (0, -70), (1, 0)).MoveY("Right", (0, -70), (1, 0)),
             exit: new Clip(0.1f).Fade("", (0, 1), (1, 0))));
@@ -75,7 +79,8 @@ public static class TutorialPopups
                 Picture("speech-bubble", 1020, 300).Holding(
                     Words(48, 900, 200).At(0, 0).Out(out parts.dialogueText),
                     ContinueHint().Pin(Anchor.BottomRight, -220, -6)),
-                Picture("signboard", 280, 80).At(side * 310, 150).Out(out parts.backgroundName).Holding(Label("", 44, 220).Out(out parts.nameText)))
+                Picture("signboard", 280, 80).At(side * 310, 150).Out(out parts.backgroundName)
+                    .Holding(Label("", 44, 220).Out(out parts.nameText)))
             .Pin(Anchor.Bottom, 0, 220).Hidden().Out(out parts.container);
     }
 

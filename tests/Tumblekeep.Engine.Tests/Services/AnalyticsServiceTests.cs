@@ -22,7 +22,8 @@ public sealed class AnalyticsServiceTests : IDisposable
         AnalyticsService.Current.Start("app", "", "");
         AnalyticsService.Current.Record(Event("later"));
 
-        var lines = File.ReadAllLines(Path.Combine(AnalyticsService.Folder, "events.jsonl")).Select(line => JsonNode.Parse(line)!.AsObject()).ToArray();
+        var lines = File.ReadAllLines(Path.Combine(AnalyticsService.Folder, "events.jsonl"))
+            .Select(line => JsonNode.Parse(line)!.AsObject()).ToArray();
         Assert.Equal(["early", "later"], lines.Select(line => (string)line["name"]!));
         Assert.Equal(["name", "time", "user", "session", "params"], lines[0].Select(member => member.Key));
         Assert.Equal("""{"z":1,"a":true}""", lines[0]["params"]!.ToJsonString());

@@ -21,12 +21,18 @@ public sealed class AttributionTests
     public void A_deployments_conversion_data_is_mapped_in_order()
     {
         using var game = Installed(
-            $$"""{"af_status":" Non-organic","is_fb":true,"media_source":"ads","adset_id":"{{new string('x', 100)}}","af_sub3":"","af_sub4":12,"agency":null}""");
+            $$"""{"af_status":" Non-organic","is_fb":true,"media_source":"ads","adset_id":"{{new string('x', 100)}}","""
+            + """
+              "af_sub3":"","af_sub4":12,"agency":null}
+              """);
 
         Assert.Equal(
-            $$"""{"afAttrStatus":"NON-ORGANIC","afAttrIsFacebook":true,"afAttrMediaSource":"ads","afAttrCampaign":"","afAttrAdsetID":"{{new string('x', 72)}}","""
+            """{"afAttrStatus":"NON-ORGANIC","afAttrIsFacebook":true,"afAttrMediaSource":"ads","afAttrCampaign":"","""
+            + $$"""
+              "afAttrAdsetID":"{{new string('x', 72)}}","acquisitionChannel":"ads","afAttrClickID":"","afAttrCostCurrency":"",
+              """
             + """
-              "acquisitionChannel":"ads","afAttrClickID":"","afAttrCostCurrency":"","afAttrCostModel":"","afAttrSub4":"12"}
+              "afAttrCostModel":"","afAttrSub4":"12"}
               """,
             Assert.Single(game.Events("installAttribution")).ToJsonString());
     }
@@ -42,5 +48,6 @@ public sealed class AttributionTests
     }
 
     private static ProgressWorld Installed(string conversionData) => new(world =>
-        File.WriteAllText(world.Settings[AttributionService.ConversionFileSetting] = Path.Combine(world.DataFolder, "conversion.json"), conversionData));
+        File.WriteAllText(
+            world.Settings[AttributionService.ConversionFileSetting] = Path.Combine(world.DataFolder, "conversion.json"), conversionData));
 }

@@ -12,7 +12,8 @@ public sealed class EventTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("ActionEvent", "action", "diceName casterAction combatAction targetAction targetHealth valueAction isCritical criticalMultiplier "
+    [InlineData("ActionEvent", "action",
+        "diceName casterAction combatAction targetAction targetHealth valueAction isCritical criticalMultiplier "
         + "strongElement weakElement actualPosition maxPosition userHealth magicPoints positionShielded waveNumber missionName missionID")]
     [InlineData("StartTurnEvent", "startTurn", $"diceChar2 diceFace2 diceLevel2 {Turn} reRollsLeft actualPosition maxPosition")]
     [InlineData("ReRollEvent", "reRoll", $"diceChar2 diceFace2 diceLevel2 diceRoll2 {Turn} reRollsLeft actualPosition maxPosition")]
@@ -33,7 +34,8 @@ public sealed class EventTests : IDisposable
     {
         var sender = Assets.Get<AbstractManagerEvent>(asset);
         var send = sender.GetType().GetMethod("SendEvent")!;
-        var arguments = send.GetParameters().ToDictionary(each => each.Name!, each => Sample(each.ParameterType, each.Position), StringComparer.OrdinalIgnoreCase);
+        var arguments = send.GetParameters()
+            .ToDictionary(each => each.Name!, each => Sample(each.ParameterType, each.Position), StringComparer.OrdinalIgnoreCase);
         send.Invoke(sender, [.. arguments.Values]);
 
         var sent = Assert.Single(game.Events(wireName));

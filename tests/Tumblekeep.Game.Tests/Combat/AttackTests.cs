@@ -64,7 +64,8 @@ public class AttackTests
         fight.Player.SetTarget(fight.Enemies[1]);
 
         var kept = fight.Player.combatAI.resultGroups.SelectMany(group => group.Kept).Select(kept => kept.result).ToList();
-        Assert.Equal([fight.Enemies[1], fight.Enemies[1]], kept.Where(result => result.combatAction == Face("Attack")).Select(result => result.target));
+        Assert.Equal([fight.Enemies[1], fight.Enemies[1]],
+            kept.Where(result => result.combatAction == Face("Attack")).Select(result => result.target));
         Assert.DoesNotContain(fight.Enemies[1], kept.Where(result => result.combatAction == Face("Heal")).Select(result => result.target));
     }
 

@@ -1,5 +1,5 @@
-using static Tumblekeep.Game.Tests.Combat.Make;
 using static Tumblekeep.Game.Meta.AbstractMission;
+using static Tumblekeep.Game.Tests.Combat.Make;
 
 namespace Tumblekeep.Game.Tests.Combat;
 

@@ -15,11 +15,15 @@ public sealed class LoggingTests
     [InlineData(true, Level.Warning, Sender, Sender, true)]
     [InlineData(true, Level.Warning, "Another", null, false)]
     [InlineData(true, Level.Warning, null, Sender, false)]
-    public void ALineMustPassTheBuildTheLevelAndTheSenderLists(bool isDevelopment, Level level, string? allowed, string? excluded, bool isLogged)
+    public void ALineMustPassTheBuildTheLevelAndTheSenderLists(
+        bool isDevelopment, Level level, string? allowed, string? excluded, bool isLogged)
     {
         using var game = new TestWorld(isDevelopment: isDevelopment);
         Debugger.Settings.LogInMasterBuild = false;
-        Debugger.Settings.Profile = new() { LogLevel = Level.Warning, TypesAllowed = allowed == null ? [] : [allowed], TypesExcluded = [excluded] };
+        Debugger.Settings.Profile = new()
+        {
+            LogLevel = Level.Warning, TypesAllowed = allowed == null ? [] : [allowed], TypesExcluded = [excluded],
+        };
         Array.ForEach(["from a lambda"], message => Debugger.Log(level, message));
         Assert.Equal(isLogged, game.Log.Count > 0);
     }

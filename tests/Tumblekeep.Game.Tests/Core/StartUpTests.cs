@@ -53,7 +53,8 @@ public sealed class StartUpTests
     {
         using var game = Play.From(Saves.AfterFirstLevel);
         var (gate, presses, asked) = (InputManager.Instance, 0, "");
-        var input = Node.Create("Button").Add<Button>().Node.Add(new InputBoundAction { action = () => presses++, disableAnalytics = true });
+        var input = Node.Create("Button").Add<Button>().Node
+            .Add(new InputBoundAction { action = () => presses++, disableAnalytics = true });
 
         gate.AddLockContext(InputManagerLockContext.Purchasing);
         gate.AddLockContext(InputManagerLockContext.Purchasing);
@@ -77,7 +78,8 @@ public sealed class StartUpTests
     {
         using var game = new TestWorld(isDevelopment: isDevelopment);
         var node = Node.Create("Enemy");
-        var animator = node.Add(new Animator(new StateGraph("Idle_1").State("Idle_1", new Clip(1, loops: true)).State("Atk_1", new Clip(0.5f))));
+        var animator = node.Add(new Animator(new StateGraph("Idle_1")
+            .State("Idle_1", new Clip(1, loops: true)).State("Atk_1", new Clip(0.5f))));
         node.Add<TestAnimation>();
         List<string> seen = [];
         for (var frame = 0; frame < 60; frame++)

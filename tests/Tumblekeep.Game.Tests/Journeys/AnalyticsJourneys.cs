@@ -23,7 +23,8 @@ public sealed class AnalyticsJourneys
             Values(opened, "diceChar1 diceChar3 diceLevel3 diceChar4 resourceCostEnergy resourceCostSC missionName"));
         var id = Guid.ParseExact((string)opened["missionID"]!, "D");
         Assert.Equal($"{id}|false", Values(Assert.Single(game.Events("missionStarted")), "missionID isTutorial"));
-        Assert.Equal($"{id}|1|Quit from Pause", Values(Assert.Single(game.Events("missionAbandoned")), "missionID waveNumber terminationReason"));
+        Assert.Equal($"{id}|1|Quit from Pause",
+            Values(Assert.Single(game.Events("missionAbandoned")), "missionID waveNumber terminationReason"));
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class CampaignMapJourneys
         foreach (var (node, reward) in new[] { ("Node [1,0]", 22), ("Node [1,1]", 1111) })
         {
             game.Tap(node).Until(WindowId.PrelevelPopup);
-            Assert.Equal(reward, Assert.Single(Play.Windows.CurrentPopup!.InstanceObject!.GetAllInChildren<ItemAmountUIController>()).EconomyItemAmount.amount);
+            var chip = Assert.Single(Play.Windows.CurrentPopup!.InstanceObject!.GetAllInChildren<ItemAmountUIController>());
+            Assert.Equal(reward, chip.EconomyItemAmount.amount);
             game.Tap("Close");
         }
     }

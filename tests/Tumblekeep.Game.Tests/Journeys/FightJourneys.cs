@@ -9,7 +9,8 @@ public sealed class FightJourneys : IDisposable
 
     private static AbstractLevel Level => Setting.Current.campaingMaps[Map].mapNodes[0].level;
 
-    private static IEnumerable<string> WaveCounters => World.Current.FindAll<WaveUIController>().Select(counter => counter.animator.StateName);
+    private static IEnumerable<string> WaveCounters =>
+        World.Current.FindAll<WaveUIController>().Select(counter => counter.animator.StateName);
 
     public void Dispose() => game.Dispose();
 
@@ -37,7 +38,8 @@ public sealed class FightJourneys : IDisposable
         game.Tap("Campaign");
         EnterLevel();
         game.FightUntil(WindowId.LosePopup);
-        Assert.Equal((1, 0), (CombatManager.Instance.EncounterNumber, World.Current.Find<GameWindowLogic>()!.liveBarUiController.CurrentValue));
+        Assert.Equal((1, 0),
+            (CombatManager.Instance.EncounterNumber, World.Current.Find<GameWindowLogic>()!.liveBarUiController.CurrentValue));
 
         game.Tap("Continue");
         BackToTheMap();

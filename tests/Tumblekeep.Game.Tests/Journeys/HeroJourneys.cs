@@ -137,5 +137,6 @@ public sealed class HeroJourneys
         }
     }
 
-    private static Play AtKessa(Action progress) => Play.From(progress).Tap("Heroes").Tap("kessa - HeroCard").Until(WindowId.CharacterDetailPopup);
+    private static Play AtKessa(Action progress) =>
+        Play.From(progress).Tap("Heroes").Tap("kessa - HeroCard").Until(WindowId.CharacterDetailPopup);
 }

@@ -65,7 +65,9 @@ public sealed class HomeJourneys
         game.Idle(1.5f);
 
         var (energy, levels) = (Balance("Energy").MaxValue, Setting.Current.experiencePerLevel);
-        Assert.Superset(new HashSet<string> { "9876543", "1234567", $"{energy}/{energy}", "2", $"1/{levels[2] - levels[1]}" }, game.Texts().ToHashSet());
+        Assert.Superset(
+            new HashSet<string> { "9876543", "1234567", $"{energy}/{energy}", "2", $"1/{levels[2] - levels[1]}" },
+            game.Texts().ToHashSet());
         Assert.DoesNotContain(game.World.FindAll<Text>(), text => text.Overflows);
 
         // Recovery goes on up to the level's own maximum, however high that has grown.

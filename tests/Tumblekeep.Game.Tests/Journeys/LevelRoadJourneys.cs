@@ -10,7 +10,8 @@ public sealed class LevelRoadJourneys
     [Fact]
     public void A_win_pays_the_first_rewards_once_and_the_repeat_rewards_after_that()
     {
-        using var game = Ready(winnable: true, level => (level.rewards, level.rewardsAfterFirstWin) = ([Amount("Coins", 777), Amount("Experience", 1)], [Amount("Coins", 55)]));
+        using var game = Ready(winnable: true, level => (level.rewards, level.rewardsAfterFirstWin) =
+            ([Amount("Coins", 777), Amount("Experience", 1)], [Amount("Coins", 55)]));
         var coins = Balance("Coins").amount;
         Enter(game.Tap("Campaign")).FightUntil(WindowId.WinPopup).Escape();
         Assert.Contains("777", game.Texts());
@@ -128,7 +129,8 @@ public sealed class LevelRoadJourneys
     [InlineData(false)]
     public void A_cutscene_before_a_level_mutes_the_music_without_storing_that_and_holds_the_fight(bool skips)
     {
-        using var game = Ready(winnable: true, level => level.afterLoadLevelFlowAction = new ShowVideoBeforeLevelFlowAction { videoLocation = "opening.yaml" });
+        using var game = Ready(winnable: true,
+            level => level.afterLoadLevelFlowAction = new ShowVideoBeforeLevelFlowAction { videoLocation = "opening.yaml" });
         Enter(game.Tap("Campaign"), until: WindowId.VideoPlayerPopup);
         Assert.DoesNotContain("Skip", game.Texts());
         game.Idle(4);

@@ -49,7 +49,8 @@ public sealed class WholeLoopJourneys
         var before = Snapshot();
         game.Restart().Until(WindowId.Home);
         Assert.Equal(before, Snapshot());
-        Assert.Equal((heroes + 2, kessaLevel + 1, 1), (Savegame.Current.PoolDices.Count, Savegame.Current.PoolDices[0].level, Savegame.Current.PoolDices[0].currentRecipeIndex));
+        Assert.Equal((heroes + 2, kessaLevel + 1, 1),
+            (Savegame.Current.PoolDices.Count, Savegame.Current.PoolDices[0].level, Savegame.Current.PoolDices[0].currentRecipeIndex));
         Assert.Equal(1, Savegame.Current.progression.maps[1].levels[0].timesWin);
         Assert.True(game.World.Audio.MusicMuted);
     }
@@ -60,7 +61,8 @@ public sealed class WholeLoopJourneys
         game.Until(window);
         Assert.Empty(game.World.FindAll<Text>().Where(text => text.IsRunning && text.Overflows).Select(text => $"{window}: {text.Value}"));
         if (window != WindowId.Home)
-            Assert.True(game.World.Roots.SelectMany(root => root.Tree()).Any(node => WaysBack.Contains(node.Name) && game.PointOn(node) != null), $"{window} shows no way back.");
+            Assert.True(game.World.Roots.SelectMany(root => root.Tree())
+                .Any(node => WaysBack.Contains(node.Name) && game.PointOn(node) != null), $"{window} shows no way back.");
     }
 
     // Energy comes back with time, and the time of the save changes with it.
@@ -68,7 +70,8 @@ public sealed class WholeLoopJourneys
     {
         var saved = JsonNode.Parse(SaveJson.Write(Savegame.Current))!.AsObject();
         saved.Remove("lastTimeSavedDateTime");
-        foreach (var entry in saved["economyInventory"]!["itemsAmounts"]!.AsArray().Where(entry => (string?)entry!["item"] == "Energy")) entry!["amount"] = 0;
+        foreach (var entry in saved["economyInventory"]!["itemsAmounts"]!.AsArray().Where(entry => (string?)entry!["item"] == "Energy"))
+            entry!["amount"] = 0;
         return string.Concat(Savegame.Current.PoolDices.Select(SaveJson.Write)) + saved.ToJsonString();
     }
 }

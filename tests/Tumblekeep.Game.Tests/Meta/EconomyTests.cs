@@ -70,7 +70,8 @@ public sealed class EconomyTests : IDisposable
         game.Root.Init();
         game.Step(10);
 
-        Assert.Equal((energy, TimeSpan.FromMinutes(minutesLeft)), (Balance("Energy").amount, game.Root.energyRecoveryManager.TimeToRecoverEnergy));
+        Assert.Equal((energy, TimeSpan.FromMinutes(minutesLeft)),
+            (Balance("Energy").amount, game.Root.energyRecoveryManager.TimeToRecoverEnergy));
     }
 
     [Fact]

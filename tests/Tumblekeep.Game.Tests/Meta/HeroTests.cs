@@ -49,7 +49,8 @@ public sealed class HeroTests : IDisposable
         game.ExpectsErrors = true;
         Hero.SetData("not a hero");
 
-        Assert.EndsWith("Can't cast System.String to type Tumblekeep.Game.Combat.DiceLevels setting values of persistent scriptable object.",
+        Assert.EndsWith(
+            "Can't cast System.String to type Tumblekeep.Game.Combat.DiceLevels setting values of persistent scriptable object.",
             Assert.Single(game.TakeErrors()));
         Assert.Equal((dice, level), (Hero.dice, Hero.level));
         Assert.NotEqual(id, Hero.id);

@@ -51,7 +51,8 @@ public sealed class MissionTests : IDisposable
         UseTwoSmallPacks();
         game.Root.Init();
         game.StepUntil(() => VEXManager.isReady);
-        Assert.Equal(("b", MissionStatus.Completed, true), (Missions.CurrentMissionPack.id, Missions.CurrentMissionPack.Status, Missions.MissionsCompleted));
+        Assert.Equal(("b", MissionStatus.Completed, true),
+            (Missions.CurrentMissionPack.id, Missions.CurrentMissionPack.Status, Missions.MissionsCompleted));
         Assert.Equal(210, Balance("Gems").amount);
     }
 

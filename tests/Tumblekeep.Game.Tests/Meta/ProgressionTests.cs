@@ -8,7 +8,8 @@ public sealed class ProgressionTests : IDisposable
     private readonly Progression record = new();
 
     public ProgressionTests() =>
-        Setting.Current.campaingMaps = [.. new[] { 1, 3, 1 }.Select(nodes => new StandardCampaignMap { mapNodes = new AbstractLevelNode[nodes] })];
+        Setting.Current.campaingMaps =
+            [.. new[] { 1, 3, 1 }.Select(nodes => new StandardCampaignMap { mapNodes = new AbstractLevelNode[nodes] })];
 
     public void Dispose() => game.Dispose();
 
@@ -22,7 +23,8 @@ public sealed class ProgressionTests : IDisposable
         Play(0, 0, LevelStatType.Win);
         Play(1, 0, LevelStatType.Win);
         Play(1, 1, LevelStatType.Lose);
-        Assert.Equal([(-1, 0), (0, -1), (0, 0), (0, 1), (1, 0)], new[] { Offsets(0, 0), Offsets(1, 0), Offsets(1, 1), Offsets(1, 2), Offsets(2, 0) });
+        Assert.Equal([(-1, 0), (0, -1), (0, 0), (0, 1), (1, 0)],
+            new[] { Offsets(0, 0), Offsets(1, 0), Offsets(1, 1), Offsets(1, 2), Offsets(2, 0) });
 
         Play(1, 1, LevelStatType.Win);
         Play(1, 2, LevelStatType.Win);

@@ -72,7 +72,8 @@ public sealed class SavedGameTests : IDisposable
 
         var save = JsonNode.Parse(File.ReadAllText(game.SaveFile))!;
         Assert.Equal(
-            "combatPartyId poolDicesId _summonLevel1SequentialIndex _summonLevel2SequentialIndex lastTimeSavedDateTime ftueSteps progression "
+            "combatPartyId poolDicesId _summonLevel1SequentialIndex _summonLevel2SequentialIndex lastTimeSavedDateTime "
+            + "ftueSteps progression "
             + "economyInventory gearInventory currentMissionData missionsCompleted tutorials", Members(save));
         Assert.Equal("2026-03-14 09:00:00Z", (string)save["lastTimeSavedDateTime"]!);
         Assert.Equal(
@@ -139,7 +140,8 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal(files, AllFiles());
 
         List<(string, string)> AllFiles() =>
-            [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Order().Select(path => (path, Convert.ToBase64String(File.ReadAllBytes(path))))];
+            [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Order()
+                .Select(path => (path, Convert.ToBase64String(File.ReadAllBytes(path))))];
     }
 
     [Theory]
@@ -294,10 +296,12 @@ public sealed class SavedGameTests : IDisposable
         }));
 
         Assert.Equal(77, Balance("Coins").amount);
-        Assert.Equal(game.Root.economyManager.initialData.Select(entry => entry.item), game.Saved.economyInventory.itemsAmounts.Select(entry => entry.item));
+        Assert.Equal(game.Root.economyManager.initialData.Select(entry => entry.item),
+            game.Saved.economyInventory.itemsAmounts.Select(entry => entry.item));
     }
 
-    private string Progress() => $"{Balance("Coins").amount} coins, levels {string.Join(' ', game.Saved.PoolDices.Select(hero => hero.level))}";
+    private string Progress() =>
+        $"{Balance("Coins").amount} coins, levels {string.Join(' ', game.Saved.PoolDices.Select(hero => hero.level))}";
 
     /// <summary>Buys a level and adds a hero without saving. The files come in the order in which a save replaces them.</summary>
     private (string Before, string After, string[] Files) ChangeThreeFiles()

@@ -18,11 +18,11 @@ public sealed class AnimatorEventTests : IDisposable
         Node.Create("Receiver").Add(new AnimatorMethodWrapper { action = () => calls++ });
         var graph = new StateGraph("Rest").On("Rest", "Loop").On("Loop", "Rest")
             .State("Loop", new Clip(1, loops: true), () => new AnimatorEvent
-        {
-            onEvent = moment, delay = delay, loopable = loopable,
-            action = AnimatorEvent.DirectorActionType.SendMessage, receiverName = "Receiver",
-            actionName = nameof(AnimatorMethodWrapper.InvokeMethodWrapper),
-        });
+            {
+                onEvent = moment, delay = delay, loopable = loopable,
+                action = AnimatorEvent.DirectorActionType.SendMessage, receiverName = "Receiver",
+                actionName = nameof(AnimatorMethodWrapper.InvokeMethodWrapper),
+            });
         var animator = Node.Create("Sender").Add(new Animator(graph));
 
         for (var visit = 0; visit < 2; visit++)

@@ -125,6 +125,7 @@ public sealed class BattlefieldTests
         fight.Player.SelectCombatActionAt(0);
         fight.Game.StepUntil(() => animator.StateName == pose && animator.NormalizedTime >= 0.9f);
         Assert.False(fight.Manager.IsOver);
-        Assert.Equal([look], ((string[])["face-wince", "face-cheer", "face-calm", "face-out"]).Where(part => animator.Node.Child(part)!.Tint.A > 0));
+        string[] faces = ["face-wince", "face-cheer", "face-calm", "face-out"];
+        Assert.Equal([look], faces.Where(part => animator.Node.Child(part)!.Tint.A > 0));
     }
 }

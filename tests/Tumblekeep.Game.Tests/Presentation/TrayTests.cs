@@ -57,7 +57,8 @@ public class TrayTests
     [Theory]
     [InlineData("AttackFace AttackFace AttackFace", 3)]
     [InlineData("AttackFace AttackFace HealFace", 0)]
-    public void While_the_Keepers_dice_act_the_field_is_dimmed_around_him_and_a_combo_in_a_party_of_three_brings_its_heroes(string faces, int heroes)
+    public void While_the_Keepers_dice_act_the_field_is_dimmed_around_him_and_a_combo_in_a_party_of_three_brings_its_heroes(
+        string faces, int heroes)
     {
         using var game = Play.InFight(() => Skirmish.Level(["Kessa", "Burdock", "Skerry"], 1, "OldStump"));
         var (overlay, keeper) = (CombatRenderer.Instance.CombatOverlayRenderer, (BriskoCharacter)Play.Fighter!.iVisualCreature);

@@ -44,14 +44,16 @@ public sealed class ActionTests
     {
         const string Spotlights = """
             !HighlightInfoActionTutorial { background: Dimness, maskInfoDatas: [{ mask: Spotlight, maskPositionsData: [
-              { aspectRatio: [4, 3], maskSizeDelta: [1, 1] }, { aspectRatio: [9, 16], maskSizeDelta: [200, 100] }, { aspectRatio: [9, 16] }] }] }
+              { aspectRatio: [4, 3], maskSizeDelta: [1, 1] }, { aspectRatio: [9, 16], maskSizeDelta: [200, 100] },
+              { aspectRatio: [9, 16] }] }] }
             """;
         const string Talk = """
             !ShowDialogueActionTutorial { dialogues: [
               { creature: Tallow, texts: [One, Two] }, { creature: Tallow }, { creature: Tallow, align: right, texts: [Three] }] }
             """;
         using var game = Play.From(Saves.AfterFirstLevel).Teach("", $$"""
-            !ParallelActionTutorial { actions: [{{Spotlights}}, {{Talk}}, {{Box}}, !ShowImageBoxInfoActionTutorial { text: Pictured, icon: coin }] }, {{Report}}
+            !ParallelActionTutorial { actions: [{{Spotlights}}, {{Talk}}, {{Box}},
+              !ShowImageBoxInfoActionTutorial { text: Pictured, icon: coin }] }, {{Report}}
             """);
 
         foreach (var sentence in (string[])["One", "Two", "Three"])
@@ -105,8 +107,10 @@ public sealed class ActionTests
     [Fact]
     public void A_steps_sub_actions_last_as_long_as_the_step()
     {
-        const string Block = "!BlockCombatInputActionTutorial { dices: [{ index: 1, disableTap: true }, { index: 9, disableSwype: true }] }";
-        using var game = InFight(FirstThink, Guided($"noFiltering: true, isWorld: true, subActions: [{Block}, {Box}]", "noFiltering: true"));
+        const string Block =
+            "!BlockCombatInputActionTutorial { dices: [{ index: 1, disableTap: true }, { index: 9, disableSwype: true }] }";
+        using var game = InFight(FirstThink,
+            Guided($"noFiltering: true, isWorld: true, subActions: [{Block}, {Box}]", "noFiltering: true"));
 
         game.Until(() => game.IsTutoring);
         Assert.Equal([true, false, true], Play.Tray.Select(die => die.diceInput.ClickActive));
@@ -128,14 +132,16 @@ public sealed class ActionTests
     [Theory]
     [InlineData($"A: !TutorialScript {{ actions: [{Box}] }}", "never ends by itself")]
     [InlineData("A: !MenuTutorials { tutorials: [{ triggers: [!BeforeWin {}] }] }", "the menu has none")]
-    [InlineData("A: !MenuTutorials { tutorials: [{ actions: [!ParallelActionTutorial { actions: [!BlockAllCombatInputActionTutorial {}] }] }] }", "the menu has none")]
+    [InlineData("A: !MenuTutorials { tutorials: [{ actions: [!ParallelActionTutorial { actions: "
+        + "[!BlockAllCombatInputActionTutorial {}] }] }] }", "the menu has none")]
     [InlineData("A: !ShowDialogueActionTutorial { dialogues: [{ texts: [Hello] }] }", "needs 'creature'")]
     [InlineData("A: !HighlightInfoActionTutorial { background: Dimness, maskInfoDatas: [{ mask: Spotlight }] }", "at least one placement")]
     [InlineData("A: !HighLightUIActionTutorial { background: Dimness, stepsData: [{}] }", "no input could pass it")]
     public void A_tutorial_that_would_hang_is_refused_with_file_and_line(string yaml, string reason)
     {
         using var world = new TestWorld();
-        var fault = Assert.Single(Assert.Throws<ContentException>(() => AssetLoader.LoadMore(new DataFile("bad.yaml", $"# Bad\n{yaml}"))).Faults);
+        var refusal = Assert.Throws<ContentException>(() => AssetLoader.LoadMore(new DataFile("bad.yaml", $"# Bad\n{yaml}")));
+        var fault = Assert.Single(refusal.Faults);
         Assert.StartsWith("bad.yaml:2: ", fault);
         Assert.Contains(reason, fault);
     }

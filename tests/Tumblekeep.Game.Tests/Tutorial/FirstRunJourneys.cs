@@ -11,7 +11,8 @@ public sealed class FirstRunJourneys
         new Newcomer(game) { Meddle = () => AssertLegible(game) }.PlayEveryLesson();
 
         Assert.Equal(EveryStep(), Reported.Skip(1));
-        Assert.All(Assets.All<TutorialScript>(), script => Assert.True(Savegame.Current.tutorials.WasTutorialShowed(script.name), script.name));
+        Assert.All(Assets.All<TutorialScript>(),
+            script => Assert.True(Savegame.Current.tutorials.WasTutorialShowed(script.name), script.name));
         var kessa = Savegame.Current.PoolDices[0];
         Assert.Equal(2, kessa.level);
         Assert.True(kessa.GetAddedItemStats().atk > 0);
@@ -100,7 +101,8 @@ public sealed class FirstRunJourneys
             game.FollowStep();
     }
 
-    private static List<string> EveryStep() => [.. Assets.All<TutorialScript>().SelectMany(script => script.actions).SelectMany(StepsOf).Order()];
+    private static List<string> EveryStep() =>
+        [.. Assets.All<TutorialScript>().SelectMany(script => script.actions).SelectMany(StepsOf).Order()];
 
     private static IEnumerable<string> StepsOf(AbstractActionTutorial action) => action switch
     {

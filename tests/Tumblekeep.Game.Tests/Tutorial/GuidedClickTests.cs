@@ -46,7 +46,8 @@ public sealed class GuidedClickTests
     [Fact]
     public void A_long_press_step_refuses_a_tap()
     {
-        using var game = InFight("!BeforeThink {}", Guided("isWorld: true, isLongpress: true, maskDatas: [{ target: Die 0/Portrait area }]"));
+        using var game = InFight("!BeforeThink {}",
+            Guided("isWorld: true, isLongpress: true, maskDatas: [{ target: Die 0/Portrait area }]"));
         game.Until(WindowId.HighlightTutorialPopup).Tap(Play.Tray[0].portraitInput.Node);
         Assert.True(game.IsTutoring);
         game.HoldCard(0).Until(WindowId.CharacterDetailGameplayPopup);
@@ -57,11 +58,13 @@ public sealed class GuidedClickTests
     {
         using var game = AtHome("""
             windowTarget: Home, maskDatas: [{ target: Heroes, positionOffset: [10, 0, 0], sizeDeltaOffset: [20, 0] },
-              { target: Campaign Gate, cameraTarget: Camera, isSprite: true, spriteScale: [2, 3, 1], spriteOffset: [0, 130, 0] }, { target: Nowhere }]
+              { target: Campaign Gate, cameraTarget: Camera, isSprite: true, spriteScale: [2, 3, 1], spriteOffset: [0, 130, 0] },
+              { target: Nowhere }]
             """);
         var button = Node.Find("Heroes")!.ScreenRect(Camera.Main!);
         var gate = Node.Find("Campaign Gate")!.Position;
-        Rect[] expected = [new(button.Min, button.Size + new Vector2(20, 0)), new(gate.X + 440, gate.Y + 940, 200, 300), new(490, 910, 100, 100)];
+        Rect[] expected =
+            [new(button.Min, button.Size + new Vector2(20, 0)), new(gate.X + 440, gate.Y + 940, 200, 300), new(490, 910, 100, 100)];
 
         Assert.Equal(expected, Play.Guide!.Openings, (a, b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) < 0.1f);
         Assert.Null(Node.Find("Hand"));
@@ -88,7 +91,8 @@ public sealed class GuidedClickTests
     public void A_fake_click_runs_in_place_of_the_real_one(string fake, WindowId window)
     {
         using var game = Play.From(Saves.AfterFirstLevel).Tap("Campaign").Tap("Heroes").Until(WindowId.HeroList);
-        game.Teach("", Guided($"windowTarget: HeroList, maskDatas: [{{ target: kessa - HeroCard }}], fakeClick: {fake}")).FollowTutorial().Idle(1);
+        game.Teach("", Guided($"windowTarget: HeroList, maskDatas: [{{ target: kessa - HeroCard }}], fakeClick: {fake}"))
+            .FollowTutorial().Idle(1);
         Assert.Equal(window, game.Showing);
     }
 
@@ -106,5 +110,6 @@ public sealed class GuidedClickTests
         Assert.Equal(before - CombatManager.Instance.Level.requisites[0].amount, energy.amount);
     }
 
-    private static Play AtHome(params string[] steps) => Play.From(Saves.AfterFirstLevel).Teach("", Guided(steps)).Until(WindowId.HighlightTutorialPopup);
+    private static Play AtHome(params string[] steps) =>
+        Play.From(Saves.AfterFirstLevel).Teach("", Guided(steps)).Until(WindowId.HighlightTutorialPopup);
 }

@@ -9,10 +9,12 @@ internal static class Lessons
     public static bool IsRecorded => Savegame.Current.tutorials.WasTutorialShowed(Name);
 
     public static TutorialScript Write(string triggers, string actions, bool isAutoSave = true) => (TutorialScript)AssetLoader.LoadMore(
-        new DataFile("lesson.yaml", $"{Name}: !TutorialScript {{ isAutoSave: {isAutoSave}, triggers: [{triggers}], actions: [{actions}] }}"))[0];
+        new DataFile("lesson.yaml",
+            $"{Name}: !TutorialScript {{ isAutoSave: {isAutoSave}, triggers: [{triggers}], actions: [{actions}] }}"))[0];
 
     public static string Guided(params string[] steps) =>
-        $"!HighLightUIActionTutorial {{ background: Dimness, stepsData: [{string.Join(", ", steps.Select(step => $"{{ mask: Spotlight, {step} }}"))}] }}";
+        $"!HighLightUIActionTutorial {{ background: Dimness, stepsData: "
+        + $"[{string.Join(", ", steps.Select(step => $"{{ mask: Spotlight, {step} }}"))}] }}";
 
     /// <summary>Starts a tutorial in the scene that is running, and waits until it is armed.</summary>
     public static Play Teach(this Play game, string triggers, string actions)

@@ -42,6 +42,7 @@ internal sealed class Newcomer(Play game)
             WindowId.Splash or WindowId.LoadingPopup or WindowId.Game or WindowId.Summon => null,
             _ => "Close",
         };
-        return name == null ? null : game.World.Roots.SelectMany(root => root.Tree()).Where(node => node.Name == name).Select(game.PointOn).FirstOrDefault(point => point != null);
+        return name == null ? null : game.World.Roots.SelectMany(root => root.Tree()).Where(node => node.Name == name)
+            .Select(game.PointOn).FirstOrDefault(point => point != null);
     }
 }

@@ -23,7 +23,8 @@ public sealed class TriggerTests
         var player = Play.Fighter!;
         Assert.Contains(
             moment,
-            $"wave {Combat.EncounterNumber}, {Combat.EnemySquad.members.Count(enemy => !enemy.IsDead)} enemies, round {Combat.RoundNumber}, "
+            $"wave {Combat.EncounterNumber}, {Combat.EnemySquad.members.Count(enemy => !enemy.IsDead)} enemies, "
+            + $"round {Combat.RoundNumber}, "
             + $"{Combat.combatStateMachine.StateName}, spin {player.slotMachine.CurrentSpin}, {(player.IsSpinnng ? "spinning" : "still")}");
         Assert.False(Combat.IsOver || IsRecorded);
 
@@ -52,7 +53,8 @@ public sealed class TriggerTests
     [Fact]
     public void The_players_fall_is_held_and_then_lost()
     {
-        using var game = InFight("!AfterPlayerCreatureDiesTrigger {}", Hello, level => level.overridedPlayerAttribute = new TestAttributeFormula { healthPoints = 1 });
+        using var game = InFight("!AfterPlayerCreatureDiesTrigger {}", Hello,
+            level => level.overridedPlayerAttribute = new TestAttributeFormula { healthPoints = 1 });
         game.FightUntil(() => game.IsTutoring, () => game.Spin());
         Assert.True(Play.Fighter!.IsDead && !Combat.IsOver);
         game.FollowTutorial().Until(() => Combat.IsOver);
@@ -107,7 +109,8 @@ public sealed class TriggerTests
     public void A_close_trigger_can_wait_for_the_guided_click_to_end()
     {
         using var game = Play.From(Saves.AfterFirstLevel).Tap("Settings").Until(WindowId.SettingsPopup);
-        var waiting = (MenuWindowsCloseTrigger)Write("!MenuWindowsCloseTrigger { windowId: SettingsPopup, mapIndex: 1, waitForClosePrevious: true }", "").triggers[0];
+        var waiting = (MenuWindowsCloseTrigger)Write(
+            "!MenuWindowsCloseTrigger { windowId: SettingsPopup, mapIndex: 1, waitForClosePrevious: true }", "").triggers[0];
         waiting.Init(_ => { });
 
         game.Teach("", Guided("windowTarget: SettingsPopup, maskDatas: [{ target: Close }]", "noFiltering: true")).Tap("Close").Idle(1);

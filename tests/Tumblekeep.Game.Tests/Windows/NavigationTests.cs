@@ -162,7 +162,8 @@ public sealed class NavigationTests
     [Fact]
     public void BackRespectsWhatCannotBeLeftUnlessForcedOrQueued()
     {
-        using var game = new WindowWorld(arrange: world => world.Entry(WindowId.Game).cantGoBack = world.Entry(WindowId.Game).clearHistory = true);
+        using var game = new WindowWorld(arrange: world =>
+            world.Entry(WindowId.Game).cantGoBack = world.Entry(WindowId.Game).clearHistory = true);
         List<WindowManager.BackResult> results = [];
         game.Manager.OnBack += (result, _, _) => results.Add(result);
         game.Visit(WindowId.Game, WinPopup, SettingsPopup);

@@ -107,7 +107,8 @@ public sealed class WindowLifeTests
         using var game = new WindowWorld(arrange: world =>
         {
             world.Entry(Home).templatePath = "Probe/Looping";
-            world.Entry(Home).animations.AddRange(Animation(GUIAnimationContext.Loop), Animation(GUIAnimationContext.EntryReturning, CampaignMap));
+            world.Entry(Home).animations.AddRange(
+                Animation(GUIAnimationContext.Loop), Animation(GUIAnimationContext.EntryReturning, CampaignMap));
         });
         game.StepSeconds(0.5f);
         Assert.Equal(GUIAnimationContext.Loop, game[Home].CurrentAnimation);
@@ -166,7 +167,8 @@ public sealed class WindowLifeTests
     [InlineData(true, true, "Canvas not found")]
     public void AGameWithoutItsFlowChartFailsToStart(bool hasSettings, bool hasDatabase, string reason)
     {
-        using var game = new TestWorld(content: new GameContent(typeof(Tumblekeep.Templates.TumblekeepContent).Assembly)) { ExpectsErrors = true };
+        var content = new GameContent(typeof(Tumblekeep.Templates.TumblekeepContent).Assembly);
+        using var game = new TestWorld(content: content) { ExpectsErrors = true };
         if (hasSettings) game.World.Assets.Add(new WindowManagerSettings { name = nameof(WindowManagerSettings) });
         if (hasDatabase) game.World.Assets.Add(new WindowManagerDatabase { name = nameof(WindowManagerDatabase) });
         WindowManager.Instance.Init(WindowId.Home);

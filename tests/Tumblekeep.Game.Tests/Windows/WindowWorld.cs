@@ -29,7 +29,8 @@ internal sealed class WindowWorld : TestWorld
         foreach (var window in animated ? chart : [])
             window.animations = [Animation(GUIAnimationContext.Entry), Animation(GUIAnimationContext.Exit)];
         World.Assets.Add(new DebuggerSettings { name = "DebuggerSettings", Profile = new() { LogLevel = DebugTools.LogLevel.Warning } });
-        World.Assets.Add(new WindowManagerDatabase { name = "WindowManagerDatabase", canvas = Template.Named("RootCanvas"), WindowsData = chart });
+        World.Assets.Add(
+            new WindowManagerDatabase { name = "WindowManagerDatabase", canvas = Template.Named("RootCanvas"), WindowsData = chart });
         World.Assets.Add(Policy);
         arrange?.Invoke(this);
         Manager.Init(Home);
@@ -52,7 +53,8 @@ internal sealed class WindowWorld : TestWorld
     public IEnumerable<WindowId> Loaded => Ids.Where(id => this[id].IsLoaded);
 
     /// <summary>The active windows of the root canvas, back to front.</summary>
-    public IEnumerable<WindowId> Drawn => Manager.Canvas.Node.Children.Where(node => node.IsActiveInWorld).Select(node => Enum.Parse<WindowId>(node.Name));
+    public IEnumerable<WindowId> Drawn =>
+        Manager.Canvas.Node.Children.Where(node => node.IsActiveInWorld).Select(node => Enum.Parse<WindowId>(node.Name));
 
     public Window this[WindowId id] => Manager.GetWindow(id)!;
 

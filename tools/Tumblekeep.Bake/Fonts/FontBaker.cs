@@ -40,7 +40,8 @@ internal static class FontBaker
         var capHeight = font.Metrics.CapHeight * Scale;
         output.Write(name + ".png", ImageFiles.GreyPng(AtlasWidth, height, atlas));
         output.Write(name + ".json", Json.ToBytes(
-            new FontEntry(Size, Spread, -font.Metrics.Ascent * Scale, font.Metrics.Descent * Scale, capHeight, AtlasWidth, height, glyphs)));
+            new FontEntry(
+                Size, Spread, -font.Metrics.Ascent * Scale, font.Metrics.Descent * Scale, capHeight, AtlasWidth, height, glyphs)));
     }
 
     static Outline ReadOutline(SKFont font, int code)
@@ -81,7 +82,8 @@ internal static class FontBaker
             for (var column = 0; column < glyph.Width; column++)
             {
                 var distance = outline.SignedDistance(new Vector2(glyph.Left + column + 0.5f, row - glyph.Top + 0.5f));
-                atlas[(glyph.Y + row) * AtlasWidth + glyph.X + column] = (byte)Math.Clamp(MathF.Round(128 + distance * 128 / Spread), 0, 255);
+                atlas[(glyph.Y + row) * AtlasWidth + glyph.X + column] =
+                    (byte)Math.Clamp(MathF.Round(128 + distance * 128 / Spread), 0, 255);
             }
         }
     }

@@ -55,7 +55,9 @@ internal sealed class Drawing
         return parts;
     }
 
-    /// <summary>The whole picture, without the parts marked <c>data-hidden</c>, which a figure shows only when a clip calls for them.</summary>
+    /// <summary>
+    /// The whole picture, without the parts marked <c>data-hidden</c>, which a figure shows only when a clip calls for them.
+    /// </summary>
     public SKSvg Record() => RecordWhere(element => element.Attribute("data-hidden") is null);
 
     public SKSvg RecordOnly(FigurePart part) => RecordWhere(element => (string?)element.Attribute("id") == part.Id);

@@ -17,5 +17,7 @@ internal sealed record Sources(List<BakeJob> Jobs, List<Fault> Faults)
     }
 
     static IEnumerable<string> FilesIn(string folder, string pattern) =>
-        Directory.Exists(folder) ? Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal) : [];
+        Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            : [];
 }

@@ -16,13 +16,15 @@ internal sealed class Auditor(Play game, Report report)
     {
         if (Wins > wins) NoteWin();
         if (Ledger.Held().FirstOrDefault(entry => entry.amount < 0) is { } debt) throw game.Failure($"The player holds {debt}.");
-        if (ledger.Surplus() is { Count: > 0 } surplus) throw game.Failure($"The books do not add up. Too much by: {string.Join(' ', surplus)}");
+        if (ledger.Surplus() is { Count: > 0 } surplus)
+            throw game.Failure($"The books do not add up. Too much by: {string.Join(' ', surplus)}");
         if (Ledger.Levels().FirstOrDefault(entry => entry.Record.timesAbandoned < 0).Level is { } level)
             throw game.Failure($"{level} has more outcomes than attempts.");
 
         var party = Savegame.Current.combatPartyId;
         if (party.Distinct().Count() < party.Count) throw game.Failure($"A hero is in the party twice: {string.Join(", ", party)}");
-        if (Play.Fighter?.combatStats is { CurrentHP: < 0 or float.NaN } or { CurrentENR: < 0 or float.NaN }) throw game.Failure("Life or energy is below nothing.");
+        if (Play.Fighter?.combatStats is { CurrentHP: < 0 or float.NaN } or { CurrentENR: < 0 or float.NaN })
+            throw game.Failure("Life or energy is below nothing.");
 
         energy.Check();
         if (draw) CheckPicture();
@@ -42,7 +44,8 @@ internal sealed class Auditor(Play game, Report report)
     private static List<string> Progress()
     {
         var saved = Savegame.Current;
-        object[] parts = [saved.progression, saved.tutorials, VEXManager.Instance.missionManager.CurrentMissionPack.GetDataToSave(), .. saved.PoolDices];
+        object[] parts =
+            [saved.progression, saved.tutorials, VEXManager.Instance.missionManager.CurrentMissionPack.GetDataToSave(), .. saved.PoolDices];
         return [.. parts.Select(SaveJson.Write)];
     }
 

@@ -15,7 +15,8 @@ internal sealed class EnergyAudit
 
     private static ItemAmount Balance => Savegame.Current.economyInventory.GetItemAmount(Setting.Current.energyItem)!;
 
-    private static long Charged => Ledger.Levels().Sum(entry => PriceOf(entry.Level) * (entry.Record.timesWin + entry.Record.timesLost + entry.Record.timesAbandoned));
+    private static long Charged => Ledger.Levels()
+        .Sum(entry => PriceOf(entry.Level) * (entry.Record.timesWin + entry.Record.timesLost + entry.Record.timesAbandoned));
 
     /// <summary>A payment whose fight never began was not saved either.</summary>
     public void NoteRestart()
@@ -28,7 +29,8 @@ internal sealed class EnergyAudit
     {
         paidAhead -= (int)(Charged - charged);
         charged = Charged;
-        var isOnTheWayIn = World.Current.Scenes.CurrentName == VEXManager.MENU_SCENE && BlackBoard.Instance.level is { } level && paidAhead == PriceOf(level)
+        var isOnTheWayIn = World.Current.Scenes.CurrentName == VEXManager.MENU_SCENE
+            && BlackBoard.Instance.level is { } level && paidAhead == PriceOf(level)
             && (Play.Windows.IsOpen(WindowId.LoadingPopup) || Play.Windows.IsOpen(WindowId.VideoPlayerPopup) || !Play.Windows.IsReady);
         if (paidAhead != 0 && !isOnTheWayIn) throw game.Stuck($"Energy paid and levels entered differ by {paidAhead}.");
         if (Balance.amount > Balance.MaxValue) throw game.Failure($"The player holds {Balance}, more than the maximum.");

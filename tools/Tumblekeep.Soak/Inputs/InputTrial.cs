@@ -6,7 +6,8 @@ internal static class InputTrial
     private const int InputsPerSession = 4000;
 
     public static void Run(Report report, int inputs, ulong firstSeed) =>
-        report.InParallel((inputs + InputsPerSession - 1) / InputsPerSession, session => RunSession(report, firstSeed + (ulong)session, trace: null));
+        report.InParallel((inputs + InputsPerSession - 1) / InputsPerSession,
+            session => RunSession(report, firstSeed + (ulong)session, trace: null));
 
     public static void Replay(Report report, ulong seed)
     {
@@ -23,7 +24,9 @@ internal static class InputTrial
         report.Tally("input_sessions");
     });
 
-    /// <summary>Anywhere in the campaign or past its end, with heroes of any strength, and with or without the tutorials still to come.</summary>
+    /// <summary>
+    /// Anywhere in the campaign or past its end, with heroes of any strength, and with or without the tutorials still to come.
+    /// </summary>
     private static void ArrangeLaterSave(RandomStream random)
     {
         Saves.Wealthy();

@@ -58,7 +58,8 @@ internal sealed partial class Monkey
         return TryClick(Named("Play"));
     }
 
-    private IEnumerable<Node> Named(string name) => Play.Windows.GetActiveWindow().InstanceObject?.Tree().Where(node => node.Name == name) ?? [];
+    private IEnumerable<Node> Named(string name) =>
+        Play.Windows.GetActiveWindow().InstanceObject?.Tree().Where(node => node.Name == name) ?? [];
 
     /// <summary>Clicks the first of the nodes that is in reach.</summary>
     private bool TryClick(IEnumerable<Node> nodes)

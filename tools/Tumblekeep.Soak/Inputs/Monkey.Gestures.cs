@@ -43,7 +43,9 @@ internal sealed partial class Monkey
         {
             case < 9: Input("click", where, () => Click(point)); break;
             case < 13: Input("double_click", where, () => DoubleClick(point)); break;
-            case < 15: Input("drag", where, () => game.Drag(point, point + new Vector2(random.Range(-80f, 80f), 300), random.Range(1, 5))); break;
+            case < 15:
+                Input("drag", where, () => game.Drag(point, point + new Vector2(random.Range(-80f, 80f), 300), random.Range(1, 5)));
+                break;
             case < 16: Input("drag", where, () => game.Drag(point, AnyPoint(), random.Range(1, 8))); break;
             case < 18: Input("long_press", where, () => game.Hold(point, random.Range(0.3f, 1.4f))); break;
             case < 19: Input("interrupted_press", where, () => InterruptedPress(point)); break;

@@ -20,7 +20,8 @@ internal sealed partial class Monkey(Play game, RandomStream random, Report repo
     private static CombatManager? Fight => World.Current.Scenes.CurrentName == VEXManager.GAME_SCENE ? CombatManager.Instance : null;
 
     /// <summary>Changes at every seam in the game's flow.</summary>
-    private (WindowId, bool, bool, bool?, int?) Situation => (game.Showing, Play.Windows.IsReady, game.IsDeciding, Fight?.IsOver, Fight?.RoundNumber);
+    private (WindowId, bool, bool, bool?, int?) Situation =>
+        (game.Showing, Play.Windows.IsReady, game.IsDeciding, Fight?.IsOver, Fight?.RoundNumber);
 
     public void Run(int count)
     {
@@ -59,10 +60,12 @@ internal sealed partial class Monkey(Play game, RandomStream random, Report repo
         {
             var before = (game.Showing, Fight?.IsOver);
             if (inputsAtLastRound > start && inputs >= until) return;
-            if (inputs - inputsAtLastRound > MostInputsWithoutARound) throw game.Stuck($"No new round in {MostInputsWithoutARound} inputs.");
+            if (inputs - inputsAtLastRound > MostInputsWithoutARound)
+                throw game.Stuck($"No new round in {MostInputsWithoutARound} inputs.");
 
             if (!AwaitSeamIfBusy()) MoveForward();
-            if (inputsAtLastRound > start && before != (game.Showing, Fight?.IsOver) && Fight is not { IsOver: false } && random.Value < 0.15f) return;
+            if (inputsAtLastRound > start && before != (game.Showing, Fight?.IsOver) && Fight is not { IsOver: false }
+                && random.Value < 0.15f) return;
         }
     }
 
@@ -77,7 +80,8 @@ internal sealed partial class Monkey(Play game, RandomStream random, Report repo
 
     private bool AwaitSeamIfBusy()
     {
-        var isBusy = !Play.Windows.IsReady || game.Showing is WindowId.Splash or WindowId.LoadingPopup || game.Showing == WindowId.Game && !game.IsDeciding;
+        var isBusy = !Play.Windows.IsReady || game.Showing is WindowId.Splash or WindowId.LoadingPopup
+            || game.Showing == WindowId.Game && !game.IsDeciding;
         return isBusy && random.Value < 0.9f && AwaitSeam();
     }
 

@@ -3,7 +3,9 @@ namespace Tumblekeep.Soak;
 /// <summary>A button, by the name that analytics reports for it, and where it is on the screen.</summary>
 internal readonly record struct Stop(string Name, Vector2 Point);
 
-/// <summary>Clicks that lead from the home screen to a button that buys something. The places come from a rehearsal without a window.</summary>
+/// <summary>
+/// Clicks that lead from the home screen to a button that buys something. The places come from a rehearsal without a window.
+/// </summary>
 /// <param name="MostPurchases">How often the button may be pressed in a row.</param>
 internal sealed record Errand(Stop[] Way, Stop Purchase, int MostPurchases)
 {

@@ -32,7 +32,9 @@ internal sealed class KillTrap : IDisposable
 
     public void Arm(string folder, FileStep step) => Checked(inotify_add_watch(watcher, folder, step));
 
-    /// <summary>Only a file that exists can be watched, so this makes it, empty. It fails if the process renames it away meanwhile.</summary>
+    /// <summary>
+    /// Only a file that exists can be watched, so this makes it, empty. It fails if the process renames it away meanwhile.
+    /// </summary>
     public bool TryArmOnFileToCome(string path, FileStep step)
     {
         // Not through File, whose lock would make the process's own write fail.

@@ -46,8 +46,11 @@ internal sealed class Victim : IDisposable
         }
 
         report.Tally("kills");
-        var unfinished = new DirectoryInfo(SavesIn(folder)).GetFiles("*" + SafeFile.TemporarySuffix).FirstOrDefault(file => file.LastWriteTimeUtc > began);
-        report.Tally(unfinished == null ? "kills_just_after_a_rename" : unfinished.Length == 0 ? "kills_with_a_file_begun" : "kills_with_a_file_not_yet_renamed");
+        var unfinished = new DirectoryInfo(SavesIn(folder)).GetFiles("*" + SafeFile.TemporarySuffix)
+            .FirstOrDefault(file => file.LastWriteTimeUtc > began);
+        report.Tally(unfinished == null ? "kills_just_after_a_rename"
+            : unfinished.Length == 0 ? "kills_with_a_file_begun"
+            : "kills_with_a_file_not_yet_renamed");
         Examine(clicks: ClicksOn(errand.Purchase) - clicksBefore);
     }
 
@@ -79,7 +82,9 @@ internal sealed class Victim : IDisposable
         foreach (var file in Directory.GetFiles(SavesIn(from))) File.Copy(file, Path.Combine(SavesIn(to), Path.GetFileName(file)));
     }
 
-    /// <summary>A watch on the folder strikes at the first file of the next save; one on the saved game's temporary file, at its last.</summary>
+    /// <summary>
+    /// A watch on the folder strikes at the first file of the next save; one on the saved game's temporary file, at its last.
+    /// </summary>
     private void Arm(KillTrap trap)
     {
         var step = random.Pick(Enum.GetValues<FileStep>());
@@ -87,7 +92,8 @@ internal sealed class Victim : IDisposable
         if (!isAtLastFile || !trap.TryArmOnFileToCome(SavedGame + SafeFile.TemporarySuffix, step)) trap.Arm(SavesIn(folder), step);
     }
 
-    private string Read(string file) => Directory.EnumerateFiles(folder, file, SearchOption.AllDirectories).Select(File.ReadAllText).FirstOrDefault("");
+    private string Read(string file) =>
+        Directory.EnumerateFiles(folder, file, SearchOption.AllDirectories).Select(File.ReadAllText).FirstOrDefault("");
 
     private int ClicksOn(Stop stop) => Regex.Count(Read("events.jsonl"), $"\"UIName\":\"{stop.Name}\"");
 
@@ -107,19 +113,22 @@ internal sealed class Victim : IDisposable
 
     private void Examine(int clicks)
     {
-        if (Regex.Match(Read("game.log"), @"\[(Error|Exception)\].*") is { Success: true } error) throw new GameFailure($"The game logged: {error.Value}");
+        if (Regex.Match(Read("game.log"), @"\[(Error|Exception)\].*") is { Success: true } error)
+            throw new GameFailure($"The game logged: {error.Value}");
         if (ledger == null && !File.Exists(SavedGame)) return;
 
         examiner.Reopen(whileClosed: () => CopySaves(folder, examiner.DataFolder));
         Load();
         var levels = Savegame.Current.PoolDices.ToDictionary(hero => hero.id, hero => hero.level);
-        if (heroLevels.FirstOrDefault(old => levels.GetValueOrDefault(old.Key) < old.Value).Key is { } lost) throw new GameFailure($"{lost} lost progress.");
+        if (heroLevels.FirstOrDefault(old => levels.GetValueOrDefault(old.Key) < old.Value).Key is { } lost)
+            throw new GameFailure($"{lost} lost progress.");
 
         // The game reports a click before it acts on it, so the saves of all but the last were over before the kill.
         var bought = levels.Sum(hero => heroLevels.TryGetValue(hero.Key, out var old) ? hero.Value - old : 1);
         if (ledger != null && (bought < clicks - 1 || bought > clicks)) throw new GameFailure($"{clicks} clicks left {bought} purchases.");
 
-        if (ledger?.Surplus() is { Count: > 0 } surplus) throw new GameFailure($"A purchase and its payment came apart: {string.Join(' ', surplus)}");
+        if (ledger?.Surplus() is { Count: > 0 } surplus)
+            throw new GameFailure($"A purchase and its payment came apart: {string.Join(' ', surplus)}");
         OpenBooks();
     }
 
@@ -129,5 +138,6 @@ internal sealed class Victim : IDisposable
         examiner.StepUntil(() => VEXManager.isReady, what: "the saved game to load");
     }
 
-    private void OpenBooks() => (ledger, heroLevels) = (new Ledger(), Savegame.Current.PoolDices.ToDictionary(hero => hero.id, hero => hero.level));
+    private void OpenBooks() =>
+        (ledger, heroLevels) = (new Ledger(), Savegame.Current.PoolDices.ToDictionary(hero => hero.id, hero => hero.level));
 }

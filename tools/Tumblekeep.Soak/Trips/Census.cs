@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Tumblekeep.Soak;
 
-/// <summary>Counts what a world holds on to, by following every reference from it. A destroyed object is counted but not followed.</summary>
+/// <summary>
+/// Counts what a world holds on to, by following every reference from it. A destroyed object is counted but not followed.
+/// </summary>
 internal sealed class Census
 {
     private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
@@ -26,7 +28,8 @@ internal sealed class Census
 
     private void Reach(object? item)
     {
-        if (item is not (null or string or MemberInfo or Task or Thread or Pointer) && !item.GetType().IsPrimitive && seen.Add(item)) unvisited.Push(item);
+        if (item is not (null or string or MemberInfo or Task or Thread or Pointer) && !item.GetType().IsPrimitive && seen.Add(item))
+            unvisited.Push(item);
     }
 
     private void Visit(object item)
@@ -52,7 +55,8 @@ internal sealed class Census
                 if (item is Node) Nodes++;
                 if (item is Component) Components++;
                 for (var type = item.GetType(); type != null; type = type.BaseType)
-                    foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    foreach (var field in type.GetFields(
+                        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                         Reach(field.GetValue(item));
                 break;
         }

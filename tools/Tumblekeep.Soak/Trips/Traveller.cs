@@ -26,7 +26,8 @@ internal sealed class Traveller(Play game)
         };
         game.Until(WindowId.CampaignMap).Tap("Heroes").Tap("kessa - HeroCard").Tap("Close").Until(WindowId.HeroList).Tap("Back");
         game.Tap("Missions").Tap("Close").Tap("Back").Until(WindowId.Home).Tap("Settings").Tap("Close");
-        game.Tap("Summoning Shrine").Until(WindowId.SummonInfoPopup).Tap("Back").Until(WindowId.Home).Tap("Campaign").Until(WindowId.CampaignMap).Idle(5);
+        game.Tap("Summoning Shrine").Until(WindowId.SummonInfoPopup).Tap("Back").Until(WindowId.Home)
+            .Tap("Campaign").Until(WindowId.CampaignMap).Idle(5);
         return exit;
     }
 

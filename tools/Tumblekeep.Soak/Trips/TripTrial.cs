@@ -42,7 +42,8 @@ internal static class TripTrial
         foreach (var (before, after) in earlier.Zip(Read(game.World, host)))
         {
             report.Show($"{before.Name}_after_{halfway}_and_{trips}_trips", $"{before.Value:0.#} {after.Value:0.#}");
-            if (after.Value > before.Value + before.Slack) report.Fault($"The count of {before.Name} grew from {before.Value:0.#} to {after.Value:0.#}.");
+            if (after.Value > before.Value + before.Slack)
+                report.Fault($"The count of {before.Name} grew from {before.Value:0.#} to {after.Value:0.#}.");
         }
     });
 

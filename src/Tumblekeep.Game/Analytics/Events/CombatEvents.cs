@@ -24,7 +24,9 @@ public sealed class ActionTelemetryEvent : AbstractTelemetryEvent
             "positionShielded", "waveNumber", "missionName", "missionID");
 }
 
-/// <summary>A spin of the player's turn has ended: the first one (<see cref="StartTurnEvent"/>) or a later one (<see cref="ReRollEvent"/>).</summary>
+/// <summary>
+/// A spin of the player's turn has ended: the first one (<see cref="StartTurnEvent"/>) or a later one (<see cref="ReRollEvent"/>).
+/// </summary>
 public abstract class AbstractSpinEvent : AbstractManagerEvent
 {
     public void SendEvent(

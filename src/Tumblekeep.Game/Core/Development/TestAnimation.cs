@@ -10,7 +10,8 @@ public sealed class TestAnimation : DevelopmentAid
 
     private Animator Animator => Node.Require<Animator>();
 
-    private string ClipSet => no.Length > 0 ? no : Animator.Clips.Select(clip => clip.Name.Split('_').ElementAtOrDefault(1)).FirstOrDefault() ?? "";
+    private string ClipSet =>
+        no.Length > 0 ? no : Animator.Clips.Select(clip => clip.Name.Split('_').ElementAtOrDefault(1)).FirstOrDefault() ?? "";
 
     protected override void OnEnable() => World.Current.Input.KeypadPressed += OnKey;
 

@@ -27,6 +27,12 @@ public sealed class VideoManager : DevelopmentAid
     private void OnReport(MediaEvent report)
     {
         if (report == MediaEvent.Finished) videoPlayer.Active = false;
-        (report switch { MediaEvent.Prepared => OnVideoPrepareCompleted, MediaEvent.Started => OnVideoStarted, _ => OnVideoCompleted })?.Invoke();
+        var listener = report switch
+        {
+            MediaEvent.Prepared => OnVideoPrepareCompleted,
+            MediaEvent.Started => OnVideoStarted,
+            _ => OnVideoCompleted,
+        };
+        listener?.Invoke();
     }
 }

@@ -31,7 +31,8 @@ public static class Debug
 
     public static void LogWarning(object? msg, object? sender = null) => Write(LogLevel.Warning, msg);
 
-    public static void LogWarningFormat(string msg, params object?[] args) => LogWarning(string.Format(CultureInfo.InvariantCulture, msg, args));
+    public static void LogWarningFormat(string msg, params object?[] args) =>
+        LogWarning(string.Format(CultureInfo.InvariantCulture, msg, args));
 
     public static void LogError(object? msg, object? sender = null) => Write(LogLevel.Error, msg);
 

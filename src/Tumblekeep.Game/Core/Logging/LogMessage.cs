@@ -14,7 +14,8 @@ public sealed class LogMessage(
     public LogMessageParameters Parameters => parameters;
     public TextRich Message => message;
 
-    public override string ToString() => string.Concat(prefixes.Select(prefix => prefix.GeneratePrefix(parameters)).Append(message).Select(Colored));
+    public override string ToString() =>
+        string.Concat(prefixes.Select(prefix => prefix.GeneratePrefix(parameters)).Append(message).Select(Colored));
 
     private TextRich Colored(TextRich text) =>
         overrideNonColorizedLogWithLevelColor && !text.ColorSetted ? text with { Color = logLevelColor } : text;

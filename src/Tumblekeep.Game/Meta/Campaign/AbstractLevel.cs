@@ -24,7 +24,9 @@ public abstract class AbstractLevel : DataAsset
     public AbstractLevelFlowAction? afterLoseFlowAction;
     public bool blockQuitLevel;
 
-    /// <summary>What the pre-level popup says in place of the rewards while a win would pay nothing, as in a fight the story loses.</summary>
+    /// <summary>
+    /// What the pre-level popup says in place of the rewards while a win would pay nothing, as in a fight the story loses.
+    /// </summary>
     public string briefing = "";
 
     /// <param name="timesWin">The wins before the one being rewarded.</param>

@@ -28,7 +28,8 @@ public sealed class Progression
 
     public int GetCurrentLevel() => maps.ElementAtOrDefault(GetCurrentMap())?.LastLevelOpened ?? 0;
 
-    public int TimesWon(int mapIndex, int nodeIndex) => maps.ElementAtOrDefault(mapIndex)?.levels.ElementAtOrDefault(nodeIndex)?.timesWin ?? 0;
+    public int TimesWon(int mapIndex, int nodeIndex) =>
+        maps.ElementAtOrDefault(mapIndex)?.levels.ElementAtOrDefault(nodeIndex)?.timesWin ?? 0;
 
     /// <summary>
     /// A level's record, or null when it was never entered, and where it lies from the player: the node offset is negative for

@@ -28,5 +28,6 @@ public sealed class EconomyManager : Component
 
     public int GetEnergy(ItemAmount[] amounts) => Total(amounts, energyType);
 
-    private static int Total(ItemAmount[] amounts, AbstractItem item) => amounts.Where(entry => entry.item == item).Sum(entry => entry.amount);
+    private static int Total(ItemAmount[] amounts, AbstractItem item) =>
+        amounts.Where(entry => entry.item == item).Sum(entry => entry.amount);
 }

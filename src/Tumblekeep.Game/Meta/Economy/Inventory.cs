@@ -14,7 +14,8 @@ public sealed class Inventory
     }
 
     /// <summary>Each item as many times as it is held.</summary>
-    public List<AbstractItem> ItemsExpanded => [.. itemsAmounts.SelectMany(entry => Enumerable.Repeat(entry.item, Math.Max(entry.amount, 0)))];
+    public List<AbstractItem> ItemsExpanded =>
+        [.. itemsAmounts.SelectMany(entry => Enumerable.Repeat(entry.item, Math.Max(entry.amount, 0)))];
 
     /// <param name="autoClean">Whether an entry is dropped when it runs out.</param>
     public void Init(bool autoClean) => autoclean = autoClean;

@@ -12,7 +12,8 @@ public sealed class ItemAmount
 
     public ItemAmount() { }
 
-    public ItemAmount(AbstractItem item, int amount, int maxValue = NoMaximum) => (this.item, this.amount, MaxValue) = (item, amount, maxValue);
+    public ItemAmount(AbstractItem item, int amount, int maxValue = NoMaximum) =>
+        (this.item, this.amount, MaxValue) = (item, amount, maxValue);
 
     /// <summary>Raised with the old and the new amount after every operation, even one that changed nothing.</summary>
     public event Action<int, int>? OnUpdatedAmount;

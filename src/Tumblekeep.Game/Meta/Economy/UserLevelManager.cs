@@ -65,5 +65,6 @@ public sealed class UserLevelManager : Component
     }
 
     private void SendAnalyticsLevelUpdated() =>
-        AnalyticManager.Event<LevelUpEvent>().SendEvent($"Player {UserLevel}", BlackBoard.Instance.MissionID, BlackBoard.Instance.MissionName);
+        AnalyticManager.Event<LevelUpEvent>()
+            .SendEvent($"Player {UserLevel}", BlackBoard.Instance.MissionID, BlackBoard.Instance.MissionName);
 }

@@ -7,7 +7,8 @@ public sealed class MissionPackData
     [Saved] public AbstractMission.MissionStatus status;
     [Saved] public List<MissionData> missionsData = [];
 
-    internal bool IsSound => Enum.IsDefined(status) && missionsData.All(mission => mission.currentAmount >= 0 && Enum.IsDefined(mission.status));
+    internal bool IsSound =>
+        Enum.IsDefined(status) && missionsData.All(mission => mission.currentAmount >= 0 && Enum.IsDefined(mission.status));
 }
 
 /// <summary>The saved form of one mission.</summary>

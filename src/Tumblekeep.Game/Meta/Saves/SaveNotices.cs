@@ -1,6 +1,8 @@
 namespace Tumblekeep.Game.Meta;
 
-/// <summary>Tells the player, over whatever window is showing, that the saved game cannot be read or written, or that heroes sit out.</summary>
+/// <summary>
+/// Tells the player, over whatever window is showing, that the saved game cannot be read or written, or that heroes sit out.
+/// </summary>
 public sealed class SaveNotices : Component
 {
     public SavedDataManager saves = null!;
@@ -20,7 +22,8 @@ public sealed class SaveNotices : Component
     {
         saves.OnLoadFailed += () => StartRoutine(Show(unreadableNotice, notice => Fill(notice, "File", Broken(SavedDataManager.FilePath))));
         saves.OnSaveFailed += () => StartRoutine(Show(unsavedNotice, _ => { }));
-        saves.OnHeroesLeftOut += names => StartRoutine(Show(leftOutNotice, notice => Fill(notice, "Heroes", SittingOut(names)), waitsItsTurn: true));
+        saves.OnHeroesLeftOut += names =>
+            StartRoutine(Show(leftOutNotice, notice => Fill(notice, "Heroes", SittingOut(names)), waitsItsTurn: true));
     }
 
     // A path has no blanks to wrap at.
@@ -37,7 +40,8 @@ public sealed class SaveNotices : Component
     private IEnumerator Show(Template notice, Action<Node> fill, bool waitsItsTurn = false)
     {
         // Start-up may get as far as the saved game before there is a canvas.
-        while (!WindowManager.IsInstanceValid || !WindowManager.Instance.Initialized || (waitsItsTurn && shown.IsAlive())) yield return null;
+        while (!WindowManager.IsInstanceValid || !WindowManager.Instance.Initialized || (waitsItsTurn && shown.IsAlive()))
+            yield return null;
         if (shown.IsAlive()) yield break;
         shown = notice.Instantiate(WindowManager.Instance.Canvas.Node);
         fill(shown);

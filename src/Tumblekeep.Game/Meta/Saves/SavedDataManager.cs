@@ -95,7 +95,9 @@ public sealed class SavedDataManager : Component
         OnSaveFailed?.Invoke();
     }
 
-    /// <returns>Why the save that the last run left half done cannot be finished, if it cannot: a write refused, not a file unreadable.</returns>
+    /// <returns>
+    /// Why the save that the last run left half done cannot be finished, if it cannot: a write refused, not a file unreadable.
+    /// </returns>
     private static Exception? FinishLastSave()
     {
         try

@@ -132,7 +132,8 @@ public sealed partial class Savegame
         if (hero.id != id) return "Its file belongs to another hero.";
         if (hero.dice == null) return "Its file names an unknown hero.";
         if (hero.level < 1 || hero.level > hero.MaxLevel || hero.currentRecipeIndex < 0) return "Its level, tier or recipe is impossible.";
-        if (!hero.itemStats.IsPossible() || !hero.absorbedStats.IsPossible() || !Setting.Current.defaultAttributeFormulas.GetCombatDiceStats(hero).IsPossible())
+        if (!hero.itemStats.IsPossible() || !hero.absorbedStats.IsPossible()
+            || !Setting.Current.defaultAttributeFormulas.GetCombatDiceStats(hero).IsPossible())
             return "Its stats are impossible.";
         return hero.equipedGear.itemsAmounts.Any(worn => worn is not { item: GearItem, amount: 1 }) ? "It wears unknown gear." : null;
     }

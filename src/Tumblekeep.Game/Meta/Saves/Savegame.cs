@@ -55,7 +55,8 @@ public sealed partial class Savegame
         if (poolDicesId.Count == 0) return "It lists no heroes.";
         if (_summonLevel1SequentialIndex < 0 || _summonLevel2SequentialIndex < 0) return "A summon counter is negative.";
         if (progression.maps.Where((map, position) => map.index != position).Any()) return "Its maps are out of order.";
-        if (economyInventory.itemsAmounts.Concat(gearInventory.itemsAmounts).Any(entry => entry.amount < 0)) return "An amount is negative.";
+        if (economyInventory.itemsAmounts.Concat(gearInventory.itemsAmounts).Any(entry => entry.amount < 0))
+            return "An amount is negative.";
         if (economyInventory.itemsAmounts.Skip(economyItems).Any(entry => entry.item == null)) return "It holds an unknown item.";
         if (gearInventory.itemsAmounts.Any(entry => entry.item is not GearItem)) return "It holds unknown gear.";
         return currentMissionData is { IsSound: false } ? "A mission is in an impossible state." : null;

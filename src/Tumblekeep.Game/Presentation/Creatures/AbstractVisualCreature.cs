@@ -40,7 +40,9 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     protected bool HasFallen { get; private set; }
 
-    /// <summary>Between none and the most, where a most below none, which a fight never gives, counts as none rather than throwing.</summary>
+    /// <summary>
+    /// Between none and the most, where a most below none, which a fight never gives, counts as none rather than throwing.
+    /// </summary>
     protected static float UpTo(float value, float most) => Math.Clamp(value, 0, Math.Max(most, 0));
 
     public virtual void Init(float maxHP, float maxENR, Element? element, Action? pointCallback, bool inMenu)

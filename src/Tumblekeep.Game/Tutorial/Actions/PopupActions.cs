@@ -14,7 +14,8 @@ public abstract class AbstractPopupActionTutorial(WindowId popup) : AbstractActi
 
     public void ClosePopup() => Finish();
 
-    protected override void Begin() => WindowManager.Instance.NavigateTo(OpenedPopup, new WindowViewConfiguration(this, (Action)ClosePopup));
+    protected override void Begin() =>
+        WindowManager.Instance.NavigateTo(OpenedPopup, new WindowViewConfiguration(this, (Action)ClosePopup));
 }
 
 /// <summary>Speakers talk, one sentence to a tap.</summary>

@@ -40,7 +40,9 @@ public sealed partial class HighlightTutorialPopupWindowLogic
         return input.IsDragging && travel.Y > Math.Max(Math.Abs(travel.X), ShortestSwipe);
     }
 
-    /// <summary>False when the filters would leave the player nothing to do: the target is gone, out of sight or cannot be paid for.</summary>
+    /// <summary>
+    /// False when the filters would leave the player nothing to do: the target is gone, out of sight or cannot be paid for.
+    /// </summary>
     private bool CanBeTaken(StepData step)
     {
         if (step.noFiltering) return true;

@@ -2,7 +2,9 @@ using static Tumblekeep.Game.Tutorial.HighLightUIActionTutorial;
 
 namespace Tumblekeep.Game.Tutorial;
 
-/// <summary>The guided click. It shows an action's steps in turn, and closes after the last or when a step can no longer be taken.</summary>
+/// <summary>
+/// The guided click. It shows an action's steps in turn, and closes after the last or when a step can no longer be taken.
+/// </summary>
 public sealed partial class HighlightTutorialPopupWindowLogic : TutorialPopupLogic<HighlightTutorialPopupWindowViewConfigurator>, ILateStep
 {
     private Image backgroundImage = null!;
@@ -75,7 +77,8 @@ public sealed partial class HighlightTutorialPopupWindowLogic : TutorialPopupLog
             action.ForceFinish();
     }
 
-    private void InitElements() => backgroundImage = viewConfigurator.highLightSO.background.Instantiate<Image>(viewConfigurator.bakgroundTransform);
+    private void InitElements() =>
+        backgroundImage = viewConfigurator.highLightSO.background.Instantiate<Image>(viewConfigurator.bakgroundTransform);
 
     private void EndStep()
     {

@@ -51,7 +51,8 @@ public sealed class ImageBoxInfoPopupWindowLogic : TutorialPopupLogic<ImageBoxIn
 
     public void ShowInfo(string sentence, Sprite? picture, Action? then = null)
     {
-        (viewConfigurator.textbox.Value, viewConfigurator.icon.Sprite, viewConfigurator.icon.Enabled) = (sentence, picture, picture != null);
+        (viewConfigurator.textbox.Value, viewConfigurator.icon.Sprite, viewConfigurator.icon.Enabled) =
+            (sentence, picture, picture != null);
         then?.Invoke();
     }
 

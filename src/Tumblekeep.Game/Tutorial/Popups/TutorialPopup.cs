@@ -1,6 +1,8 @@
 namespace Tumblekeep.Game.Tutorial;
 
-/// <summary>The view of a tutorial's popup. Its payload is the action that opened it, and then the callback that finishes that action.</summary>
+/// <summary>
+/// The view of a tutorial's popup. Its payload is the action that opened it, and then the callback that finishes that action.
+/// </summary>
 public abstract class TutorialPopupViewConfigurator : WindowViewConfigurator
 {
     public Action? callback;

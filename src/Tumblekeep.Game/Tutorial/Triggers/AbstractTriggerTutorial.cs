@@ -28,7 +28,9 @@ public abstract class AbstractTriggerTutorial : DataAsset
     }
 }
 
-/// <summary>A trigger on one of the fight's hook chains. When it fires, the fight stands still until the tutorial's actions are over.</summary>
+/// <summary>
+/// A trigger on one of the fight's hook chains. When it fires, the fight stands still until the tutorial's actions are over.
+/// </summary>
 public abstract class AbstractCombatTrigger : AbstractTriggerTutorial
 {
     private WedgeController? chain;

@@ -77,7 +77,8 @@ public sealed class CentralPopupMessageSender : Component
         get
         {
             _centralPopupMessageManager ??= WindowManager.Instance.GetActiveWindow().InstanceObject?.Get<CentralPopupMessageManager>();
-            if (_centralPopupMessageManager == null) Debugger.LogError("Window doesn't have a CentralPopupMessageManager component attached to it");
+            if (_centralPopupMessageManager == null)
+                Debugger.LogError("Window doesn't have a CentralPopupMessageManager component attached to it");
             return _centralPopupMessageManager;
         }
     }

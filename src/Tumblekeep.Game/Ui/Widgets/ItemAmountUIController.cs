@@ -31,7 +31,8 @@ public sealed class ItemAmountUIController : Component
 
     public void UpdateCounter(int oldValue, int value) => text?.Value = Format(value);
 
-    private string Format(int amount) => EconomyItemAmount.MaxValue == int.MaxValue ? $"{amount}" : $"{amount}/{EconomyItemAmount.MaxValue}";
+    private string Format(int amount) =>
+        EconomyItemAmount.MaxValue == int.MaxValue ? $"{amount}" : $"{amount}/{EconomyItemAmount.MaxValue}";
 }
 
 /// <summary>Keeps the <see cref="ItemAmountUIController"/> beside it on what the player holds of an item.</summary>

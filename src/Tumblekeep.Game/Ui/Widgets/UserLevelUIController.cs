@@ -52,8 +52,10 @@ public sealed class UserLevelUIController : Component
     /// <summary>Counts up to the player's experience, starting the bar anew at each level on the way.</summary>
     public void StartUpdateTween(Action? actionOnCompleted)
     {
-        var seconds = Math.Min(Math.Abs(currentUserExperience - currentExperienceVisual) / progressBarAnimationSpeed, longestAnimationSeconds);
-        Tween.Value(Node, currentExperienceVisual, currentUserExperience, seconds, value => currentExperienceVisual = (int)MathF.Round(value))
+        var seconds = Math.Min(
+            Math.Abs(currentUserExperience - currentExperienceVisual) / progressBarAnimationSpeed, longestAnimationSeconds);
+        Tween.Value(Node, currentExperienceVisual, currentUserExperience, seconds,
+                value => currentExperienceVisual = (int)MathF.Round(value))
             .Eased(progressBarAnimationCurve)
             .OnStep(() => UpdateCounter(currentExperienceVisual))
             .OnComplete(actionOnCompleted);
@@ -70,5 +72,6 @@ public sealed class UserLevelUIController : Component
         if (VEXManager.IsInstanceValid) Levels.OnUserExperienceChanged -= UserExperienceChanged;
     }
 
-    private void UserExperienceChanged(int oldExperience, int experience, int oldLevel, int level) => UpdateWithAnimation(oldExperience, experience);
+    private void UserExperienceChanged(int oldExperience, int experience, int oldLevel, int level) =>
+        UpdateWithAnimation(oldExperience, experience);
 }

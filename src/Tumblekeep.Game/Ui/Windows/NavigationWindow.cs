@@ -12,7 +12,8 @@ public sealed class NavigationWindow(WindowData data) : Window(data)
     public List<NavigationWindow> ConnectedWindows { get; private set; } = [];
 
     public bool CanReturnToPreviousWindow =>
-        !CantGoBack && WindowManager.Instance.WindowHistory is [_, var previous, ..] && ConnectedWindows.Any(window => window.WindowId == previous);
+        !CantGoBack && WindowManager.Instance.WindowHistory is [_, var previous, ..]
+        && ConnectedWindows.Any(window => window.WindowId == previous);
 
     public bool IsConnectedTo(NavigationWindow window) => ConnectedWindows.Contains(window);
 
@@ -33,10 +34,12 @@ public sealed class NavigationWindow(WindowData data) : Window(data)
     /// <param name="history">Newest first, holding at least one back window.</param>
     public WindowId GetBackWindowByHistory(List<NavigationWindow> history)
     {
-        if (history.Skip(history.LastIndexOf(this)).FirstOrDefault(window => IsBackWindow(window.WindowId)) is { } earlier) return earlier.WindowId;
+        if (history.Skip(history.LastIndexOf(this)).FirstOrDefault(window => IsBackWindow(window.WindowId)) is { } earlier)
+            return earlier.WindowId;
 
         Debugger.LogWarning(
-            "No way to go back using history. Trying to go back using window level. Are you sure that your flow chart is properly configured?");
+            "No way to go back using history. Trying to go back using window level. "
+            + "Are you sure that your flow chart is properly configured?");
         var deepest = history.Where(window => IsBackWindow(window.WindowId)).OrderByDescending(window => window.Level).First().WindowId;
         Debugger.LogDebug($"Top back candidate of {WindowId} :{deepest}");
         return deepest;

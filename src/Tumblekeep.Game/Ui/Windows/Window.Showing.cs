@@ -10,7 +10,8 @@ public abstract partial class Window
 
     internal bool IsHidden => phase == Phase.Hidden;
 
-    internal void Show(int siblignIndex, bool forwardContext, Window? referenceWindow, WindowViewConfiguration? configuration, bool skipAnimation)
+    internal void Show(
+        int siblignIndex, bool forwardContext, Window? referenceWindow, WindowViewConfiguration? configuration, bool skipAnimation)
     {
         Debugger.LogVerbose($"Executing show logic: {WindowId}");
         var thisTurn = Begin(Phase.Open);

@@ -23,7 +23,8 @@ public abstract partial class Window(WindowData data)
     public T? GetWindowLogic<T>() where T : WindowLogic => Exactly<T>(WindowLogic, "window logic");
 
     /// <summary>The view configurator, if it is of exactly that class.</summary>
-    public T? GetWindowViewConfigurator<T>() where T : WindowViewConfigurator => Exactly<T>(WindowViewConfigurator, "window view configurator");
+    public T? GetWindowViewConfigurator<T>() where T : WindowViewConfigurator =>
+        Exactly<T>(WindowViewConfigurator, "window view configurator");
 
     public T? GetWindowComponent<T>() where T : class
     {

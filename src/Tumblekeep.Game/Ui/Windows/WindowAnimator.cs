@@ -1,6 +1,8 @@
 namespace Tumblekeep.Game.Ui;
 
-/// <summary>Plays a window's animations on its state graph. Each clip calls <see cref="TweenStarted"/> and <see cref="TweenEnded"/>.</summary>
+/// <summary>
+/// Plays a window's animations on its state graph. Each clip calls <see cref="TweenStarted"/> and <see cref="TweenEnded"/>.
+/// </summary>
 public sealed class WindowAnimator : Component
 {
     private const float BLEND_PER_DURATION = 0.05f;
@@ -60,7 +62,8 @@ public sealed class WindowAnimator : Component
     private void PlayAnimation(GUIAnimationContext currentAnimation, GUIAnimation animation)
     {
         animator!.Enabled = true;
-        if (currentAnimation == GUIAnimationContext.Loop) animator.CrossFade(animation.GetGUIAnimationName(), animation.duration * BLEND_PER_DURATION);
+        if (currentAnimation == GUIAnimationContext.Loop)
+            animator.CrossFade(animation.GetGUIAnimationName(), animation.duration * BLEND_PER_DURATION);
         else animator.Play(animation.GetGUIAnimationName());
     }
 

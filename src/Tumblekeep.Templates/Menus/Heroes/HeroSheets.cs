@@ -23,7 +23,8 @@ internal static class HeroSheets
     /// <param name="values">Receives a text under each face; null for faces without numbers.</param>
     public static Node Faces(HeroSheetConfigurator view, List<Text>? values) => Row(14, Enumerable.Range(0, 6).Select(_ =>
     {
-        var face = Picture("die-ember", 140, 140).Out(out Image background).Holding(Icon("face-attack", 84).At(-11, 11).Out(out Image symbol));
+        var face = Picture("die-ember", 140, 140).Out(out Image background)
+            .Holding(Icon("face-attack", 84).At(-11, 11).Out(out Image symbol));
         view.diceBackgrounds.Add(background);
         view.diceActions.Add(symbol);
         values?.Add(face.AddChild(Picture("counter-pill", 104, 54).At(-4, -70).Holding(Label("", 32, 76))).GetInChildren<Text>()!);

@@ -13,7 +13,9 @@ internal static class HeroWindows
         [
             Picture("background-hall").Solid(),
             Dialog("Heroes", 1060, 1500,
-                Scroller(980, 1366, Grid(4, 236, 366, 0).Out(out view.content).Set<GridLayout>(grid => grid.Padding = new Vector2(0, 12))).At(0, -12))
+                Scroller(980, 1366,
+                        Grid(4, 236, 366, 0).Out(out view.content).Set<GridLayout>(grid => grid.Padding = new Vector2(0, 12)))
+                    .At(0, -12))
                 .At(0, -10),
             Purse().Pin(Anchor.Top, 0, -80),
             Paragraph("Choose a hero to level up, tier up or equip.", 34, 800, 60, Palette.Lilac).Pin(Anchor.Bottom, 70, 104),

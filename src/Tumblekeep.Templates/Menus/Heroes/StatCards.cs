@@ -2,7 +2,9 @@ using static Tumblekeep.Templates.Ambience;
 
 namespace Tumblekeep.Templates;
 
-/// <summary>A hero's portrait and stats, 920 by 540 about its middle, with the upgrade buttons below where heroes can be improved.</summary>
+/// <summary>
+/// A hero's portrait and stats, 920 by 540 about its middle, with the upgrade buttons below where heroes can be improved.
+/// </summary>
 internal static class StatCards
 {
     private const float PortraitWidth = 530, PortraitX = -195, ColumnWidth = 366, ColumnX = 277;
@@ -31,7 +33,8 @@ internal static class StatCards
                 .State("Rest", new Clip(1).Fade("Gains", (0, 0)))
                 .State(CharacterDetailController.LevelUpState, Celebration())
                 .On("Entry", from: StateGraph.Any, to: CharacterDetailController.LevelUpState)
-                .After(CharacterDetailController.LevelUpState, "Rest")) { Unscaled = true },
+                .After(CharacterDetailController.LevelUpState, "Rest"))
+            { Unscaled = true },
         };
         return Card(card).With(card.centralPopupMessageSender, card.animator).Holding(
             UpgradeButton("Level Up", card.LevelUp, "green", out card.levelUpItemaAmountUIController, out card.levelCapMark)
@@ -48,10 +51,12 @@ internal static class StatCards
 
     private static Node Card(CharacterDetailController card)
     {
-        (card.hpString, card.attackString, card.defenseString, card.hrString, card.energyString) = ("Life", "Attack", "Defence", "Healing", "Energy");
+        (card.hpString, card.attackString, card.defenseString, card.hrString, card.energyString) =
+            ("Life", "Attack", "Defence", "Healing", "Energy");
         var tier = card.tierUIController = new()
         {
-            starTemplate = Template.Named(nameof(TierStar)), emptyStarTemplate = Template.Named(nameof(MissingTierStar)), showMaxTier = true,
+            starTemplate = Template.Named(nameof(TierStar)), emptyStarTemplate = Template.Named(nameof(MissingTierStar)),
+            showMaxTier = true,
         };
         return Group("Stat Card",
             Group("Picture",

@@ -26,7 +26,8 @@ public static class SummonScenery
                 Flat("Room", depth: 0.4f, Room()),
                 Group("Rig", Group("Eye").With(eye)).With(summon.cameraController),
                 Group("Dice",
-                    Group("Target").With(new MeshRenderer { Mesh = Mesh.RoundedCube(DieSize, 1), Enabled = false }, home.summonCameraTarget = new()),
+                    Group("Target").With(
+                        new MeshRenderer { Mesh = Mesh.RoundedCube(DieSize, 1), Enabled = false }, home.summonCameraTarget = new()),
                     BlankDie(),
                     HeroDie(summon.summonDiceController = new(), Palette.Energy).Named("Common Die"),
                     HeroDie(summon.summonSpecialDiceController = new(), Palette.Gold).Named("Rare Die")).SeenBy(eye),

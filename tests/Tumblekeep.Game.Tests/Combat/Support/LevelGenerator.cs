@@ -11,7 +11,8 @@ internal sealed class LevelGenerator(RandomStream random)
     private readonly List<AbstractStatusEffect> statuses = [.. Assets.All<AbstractStatusEffect>()];
 
     private readonly List<Template> skillEffects =
-        [.. Repository.Content.Templates.All.Where(template => template.Name.EndsWith("Effect") && template.Prototype.Get<SkillEffectController>() != null)];
+        [.. Repository.Content.Templates.All
+            .Where(template => template.Name.EndsWith("Effect") && template.Prototype.Get<SkillEffectController>() != null)];
 
     public AbstractLevel Next()
     {

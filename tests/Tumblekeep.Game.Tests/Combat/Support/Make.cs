@@ -10,15 +10,15 @@ internal static class Make
     /// <summary>A die of 100 life that always shows one face, worth 10, and is never critical.</summary>
     public static Dice Die(
         string face, AbstractActiveSkill? skill = null, AbstractPassiveSkill? passive = null, float life = 100, float worth = 10) => new()
-    {
-        keyname = face.ToLowerInvariant(),
-        element = Asset<Element>("Dawn"),
-        archetype = new Archetype { keyName = face, combatActions = [.. Enumerable.Repeat(Face(face), 6)], criticalAtkMultiplier = 2 },
-        stats = new TierStats { startingTierAt = 1, hp = life, atk = worth, hr = worth, enr = worth, emp = worth },
-        ActiveSkills = skill == null ? [] : [skill],
-        PassiveSkills = passive == null ? [] : [passive],
-        visual = Asset<Dice>("Kessa").visual,
-    };
+        {
+            keyname = face.ToLowerInvariant(),
+            element = Asset<Element>("Dawn"),
+            archetype = new Archetype { keyName = face, combatActions = [.. Enumerable.Repeat(Face(face), 6)], criticalAtkMultiplier = 2 },
+            stats = new TierStats { startingTierAt = 1, hp = life, atk = worth, hr = worth, enr = worth, emp = worth },
+            ActiveSkills = skill == null ? [] : [skill],
+            PassiveSkills = passive == null ? [] : [passive],
+            visual = Asset<Dice>("Kessa").visual,
+        };
 
     public static Dice[] Dice(string faces) => [.. faces.Split(' ').Select(face => Die(face))];
 

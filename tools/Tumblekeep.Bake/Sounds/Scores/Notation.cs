@@ -29,7 +29,9 @@ internal static partial class Notation
     {
         var notes = Words(text).Select(Word).ToList();
         var filled = notes.Sum(note => note.Steps);
-        return MathF.Abs(filled - steps) < 0.01f ? notes : throw new InvalidDataException($"the bar '{text}' has {filled} steps, not {steps}");
+        return MathF.Abs(filled - steps) < 0.01f
+            ? notes
+            : throw new InvalidDataException($"the bar '{text}' has {filled} steps, not {steps}");
     }
 
     static Written Word(string word)

@@ -57,7 +57,8 @@ internal static class Vorbis
         }
         catch (Win32Exception)
         {
-            throw new InvalidDataException($"the long sounds are compressed with {Encoder}, which is not installed (Debian's package vorbis-tools)");
+            throw new InvalidDataException(
+                $"the long sounds are compressed with {Encoder}, which is not installed (Debian's package vorbis-tools)");
         }
     }
 }

@@ -7,14 +7,16 @@ public abstract class AbstractAttributeFormula : DataAsset
         int currentLevel, TierStats tierStats, TierSetting tierSettings, TierSetting startingTierSetting,
         float atkModifier, float enrModifier, float hrModifier, float empModifier, float criticalAtkMultiplier, CombatDiceStats itemStats);
 
-    public CombatDiceStats GetCombatDiceStats(DiceLevels hero) => GetCombatDiceStats(hero.dice, hero.level, hero.tier, hero.GetAddedItemStats());
+    public CombatDiceStats GetCombatDiceStats(DiceLevels hero) =>
+        GetCombatDiceStats(hero.dice, hero.level, hero.tier, hero.GetAddedItemStats());
 
     public CombatDiceStats GetCombatDiceStats(Dice dice, int level, int tier, CombatDiceStats itemStats)
     {
         var (settings, archetype) = (Setting.Current, dice.archetype);
         return GetCombatDiceStats(
             level, dice.stats, settings.GetTierSetting(tier), settings.GetTierSetting(dice.stats.startingTierAt),
-            archetype.atkModifier, archetype.enrModifier, archetype.hrModifier, archetype.empModifier, archetype.criticalAtkMultiplier, itemStats);
+            archetype.atkModifier, archetype.enrModifier, archetype.hrModifier, archetype.empModifier, archetype.criticalAtkMultiplier,
+            itemStats);
     }
 }
 
@@ -56,6 +58,7 @@ public sealed class TestAttributeFormula : AbstractAttributeFormula
 
     public override CombatDiceStats GetCombatDiceStats(
         int currentLevel, TierStats tierStats, TierSetting tierSettings, TierSetting startingTierSetting,
-        float atkModifier, float enrModifier, float hrModifier, float empModifier, float criticalAtkMultiplier, CombatDiceStats itemStats) =>
+        float atkModifier, float enrModifier, float hrModifier, float empModifier, float criticalAtkMultiplier,
+        CombatDiceStats itemStats) =>
         new() { hp = healthPoints, atk = attackPoints, enr = energyPoints, hr = recoverPoints, emp = empowermentPoints, def = defPoints };
 }

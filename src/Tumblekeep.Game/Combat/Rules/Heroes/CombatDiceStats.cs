@@ -61,5 +61,6 @@ public sealed class CombatDiceStats
 
     /// <summary>Whether every value is a finite number and none is below zero, as no level or gear makes otherwise.</summary>
     public bool IsPossible() =>
-        kills >= 0 && new[] { hp, enr, def, atk, hr, emp, criticalAtkChance, criticalAtkMultiplier, criticalAtkEvasion }.All(value => float.IsFinite(value) && value >= 0);
+        kills >= 0 && new[] { hp, enr, def, atk, hr, emp, criticalAtkChance, criticalAtkMultiplier, criticalAtkEvasion }
+            .All(value => float.IsFinite(value) && value >= 0);
 }

@@ -34,15 +34,17 @@ public abstract class AbstractNode : Component, INodeMap
 
         var record = Progression.GetLevelInfoAt(mapIndex, levelIndex, out var mapOffset, out var nodeOffset);
         // Once the whole campaign is won the record no longer points at a level to play next, and would show won levels as closed.
-        var (newState, look, isLatest) = Progression.IsCampaignComplete ? (NodeState.Complete, CompletedLook, false) : (mapOffset, nodeOffset) switch
-        {
-            // A map left behind stays closed until the whole campaign is won.
-            ( < 0, _) => (NodeState.Locked, CompletedLook, false),
-            (0, 0) => (NodeState.Active, ActiveLook, true),
-            (0, -1) => (NodeState.Complete, CompletedLook, true),
-            (0, _) => (nodeOffset < 0 ? NodeState.Complete : NodeState.Locked, record != null ? CompletedLook : LockedLook, false),
-            _ => (NodeState.Locked, LockedLook, false),
-        };
+        var (newState, look, isLatest) = Progression.IsCampaignComplete
+            ? (NodeState.Complete, CompletedLook, false)
+            : (mapOffset, nodeOffset) switch
+            {
+                // A map left behind stays closed until the whole campaign is won.
+                ( < 0, _) => (NodeState.Locked, CompletedLook, false),
+                (0, 0) => (NodeState.Active, ActiveLook, true),
+                (0, -1) => (NodeState.Complete, CompletedLook, true),
+                (0, _) => (nodeOffset < 0 ? NodeState.Complete : NodeState.Locked, record != null ? CompletedLook : LockedLook, false),
+                _ => (NodeState.Locked, LockedLook, false),
+            };
         state = newState;
         animator.SetBool("JustUpdated", isLatest && !BlackBoard.Instance.nodesUpdated);
         animator.SetFloat("State", look);

@@ -36,7 +36,8 @@ public abstract class AbstractTeamCharacterUIController : Component
     {
         (DiceLevels, this.OnClickAction) = (diceLevels, OnClickAction);
         UpdateInfo();
-        if (Node.Get<InputBoundAction>() is { } button) (button.uiType, button.uiName) = (InputBoundAction.AnalyticsUiTypeEnum.Button, Node.Name);
+        if (Node.Get<InputBoundAction>() is { } button)
+            (button.uiType, button.uiName) = (InputBoundAction.AnalyticsUiTypeEnum.Button, Node.Name);
     }
 
     public abstract void UpdateInfo();

@@ -42,7 +42,8 @@ public sealed partial class CharacterDetailController
     {
         if (!diceLevels.CanTierUp)
         {
-            centralPopupMessageSender.ShowMessage(tierUpUpCost != null ? string.Format(cantTierUpMessage, tierUpUpCost.item.title) : tierCapMessage);
+            centralPopupMessageSender.ShowMessage(
+                tierUpUpCost != null ? string.Format(cantTierUpMessage, tierUpUpCost.item.title) : tierCapMessage);
             return;
         }
 

@@ -3,7 +3,8 @@ namespace Tumblekeep.Game.Ui;
 /// <summary>A look at a party hero in the middle of a fight.</summary>
 public sealed class CharacterDetailGameplayPopupWindowLogic : WindowLogic
 {
-    public void ClosePopup() => WindowManager.Instance.ClosePopup(WindowId.CharacterDetailGameplayPopup, NavigationActionPriority.ExecuteIfReady);
+    public void ClosePopup() =>
+        WindowManager.Instance.ClosePopup(WindowId.CharacterDetailGameplayPopup, NavigationActionPriority.ExecuteIfReady);
 
     protected override void WindowPreShow(Window window, bool forward) =>
         Node.Require<CharacterDetailGameplayPopupWindowViewConfigurator>().DelayedConfiguration();

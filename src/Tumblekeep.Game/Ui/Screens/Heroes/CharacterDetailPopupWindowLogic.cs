@@ -21,7 +21,8 @@ public sealed class CharacterDetailPopupWindowLogic : WindowLogic
             View.ShowGearChange();
         };
         WindowManager.Instance.NavigateTo(
-            WindowId.ConfirmationPopup, new WindowViewConfiguration(WindowContext.ConfirmationPopup_AbsorbGear, absorb, hero.dice.GetDisplayName()));
+            WindowId.ConfirmationPopup,
+            new WindowViewConfiguration(WindowContext.ConfirmationPopup_AbsorbGear, absorb, hero.dice.GetDisplayName()));
     }
 
     public void AutoEquip()

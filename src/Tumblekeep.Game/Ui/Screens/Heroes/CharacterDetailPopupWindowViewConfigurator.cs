@@ -11,7 +11,8 @@ public sealed class CharacterDetailPopupWindowViewConfigurator : HeroSheetConfig
     public Text? hp, defense;
 
     public List<Text> diceStats = [];
-    public AbstractCombatAction healCombatAction = null!, attackCombatAction = null!, meditateCombatAction = null!, empowermentCombatAction = null!;
+    public AbstractCombatAction healCombatAction = null!, attackCombatAction = null!,
+        meditateCombatAction = null!, empowermentCombatAction = null!;
     public string levelDisplayName = "";
     public Text gearLevel = null!;
     public Node gearContent = null!;

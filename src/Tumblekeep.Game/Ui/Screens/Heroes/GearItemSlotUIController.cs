@@ -62,7 +62,10 @@ public sealed class GearItemSlotUIController : Component
     private static string Bonus(CombatDiceStats stats)
     {
         (float Value, string Name)[] all =
-            [(stats.hp, "Life"), (stats.atk, "Attack"), (stats.def, "Defence"), (stats.hr, "Healing"), (stats.enr, "Energy"), (stats.emp, "Empower")];
+        [
+            (stats.hp, "Life"), (stats.atk, "Attack"), (stats.def, "Defence"),
+            (stats.hr, "Healing"), (stats.enr, "Energy"), (stats.emp, "Empower"),
+        ];
         return string.Join(", ", all.Where(stat => stat.Value > 0).Select(stat => $"+{stat.Value:F0} {stat.Name}"));
     }
 }

@@ -48,7 +48,8 @@ public sealed class ConfirmationPopupWindowViewConfigurator : WindowViewConfigur
 
     protected override void DynamicConfigure(WindowViewConfiguration configuration)
     {
-        if (configuration.Context == WindowContext.ConfirmationPopup_QuitGame) (titleText.Value, messageText.Value) = (quitGametitle, quitGameMesasge);
+        if (configuration.Context == WindowContext.ConfirmationPopup_QuitGame)
+            (titleText.Value, messageText.Value) = (quitGametitle, quitGameMesasge);
         else if (configuration.Context == WindowContext.ConfirmationPopup_AbsorbGear)
         {
             var hero = configuration.parameters.ElementAtOrDefault(1);

@@ -11,7 +11,8 @@ public sealed class PausePopupWindowLogic() : AbstractAudioOptionsWindowLogic("P
     public void Resume() => WindowManager.Instance.ClosePopup(WindowId.PausePopup);
 
     public void Quit() =>
-        WindowManager.Instance.NavigateTo(WindowId.ConfirmationPopup, new WindowViewConfiguration(WindowContext.ConfirmationPopup_QuitGame));
+        WindowManager.Instance.NavigateTo(
+            WindowId.ConfirmationPopup, new WindowViewConfiguration(WindowContext.ConfirmationPopup_QuitGame));
 
     protected override void WindowPreShow(Window window, bool forward)
     {
@@ -21,6 +22,8 @@ public sealed class PausePopupWindowLogic() : AbstractAudioOptionsWindowLogic("P
         quitButton.Active = BlackBoard.Instance.level is not { blockQuitLevel: true };
     }
 
-    /// <summary>Lets go of the clock, which goes back to the pace in force: <see cref="prePauseTimeScale"/>, unless it changed under the pause.</summary>
+    /// <summary>
+    /// Lets go of the clock, which goes back to the pace in force: <see cref="prePauseTimeScale"/>, unless it changed under the pause.
+    /// </summary>
     protected override void WindowHidden(Window window) => Time.Release(this);
 }

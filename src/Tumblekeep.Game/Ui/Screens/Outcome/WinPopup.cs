@@ -16,7 +16,8 @@ public sealed class WinPopupWindowLogic : WindowLogic
     protected override void WindowPreShow(Window window, bool forward)
     {
         configurator = window.GetWindowViewConfigurator<WinPopupWindowViewConfigurator>()!;
-        var gained = BlackBoard.Instance.RewardsOfLatestWin.Where(reward => reward.item == Levels.UserExperienceEconomyItem).Sum(reward => reward.amount);
+        var gained = BlackBoard.Instance.RewardsOfLatestWin
+            .Where(reward => reward.item == Levels.UserExperienceEconomyItem).Sum(reward => reward.amount);
         var before = Levels.TotalExperiencePoints - gained;
         configurator.userLevelUIController.UpdateCounter(before);
         configurator.userLevelUIController.UpdateWithAnimation(before, Levels.TotalExperiencePoints);
@@ -36,7 +37,8 @@ public sealed class WinPopupWindowLogic : WindowLogic
         }
 
         var (camera, badge) = (window.Canvas!.Camera!, configurator.userLevelUIController.ExperienceBadgeTransform);
-        CombatRenderer.Instance.VisualEffectsManager.SpawnInCameraEffectParticle(experience.flyingParticles, reward, camera, badge, camera, () =>
+        var effects = CombatRenderer.Instance.VisualEffectsManager;
+        effects.SpawnInCameraEffectParticle(experience.flyingParticles, reward, camera, badge, camera, () =>
         {
             experienceSound?.Play(Node);
             FillExperienceBar();

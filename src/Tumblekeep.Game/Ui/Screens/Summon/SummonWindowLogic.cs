@@ -23,7 +23,8 @@ public sealed class SummonWindowLogic : WindowLogic
         rig.SetRotationOffset(cameraRotationOffset);
         rig.SetTargetOffset(cameraPositionOffset);
         rig.FOV = cameraFov;
-        rig.Initialize(home.summonCameraTarget.Node, Node.Require<SummonWindowViewConfigurator>().cameraArea, WindowManager.Instance.Canvas.Camera!);
+        rig.Initialize(
+            home.summonCameraTarget.Node, Node.Require<SummonWindowViewConfigurator>().cameraArea, WindowManager.Instance.Canvas.Camera!);
         WindowManager.Instance.OnBack += BackKeyRefused;
     }
 

@@ -12,7 +12,8 @@ public sealed class NewWindowData : DataAsset
 
     public enum NewData { None, NewWindow, NewCode }
 
-    public void SetNewWindowData(WindowType type, string windowName) => (newData, windowType, newWindowName) = (NewData.NewWindow, type, windowName);
+    public void SetNewWindowData(WindowType type, string windowName) =>
+        (newData, windowType, newWindowName) = (NewData.NewWindow, type, windowName);
 
     public void SetNewCodeData(WindowId id, bool withLogic, bool withConfigurator) =>
         (newData, windowId, createWindowLogic, createWindowViewConfigurator) = (NewData.NewCode, id, withLogic, withConfigurator);

@@ -16,7 +16,8 @@ public sealed partial class WindowManager
 
     private void UnloadCanvasOverride(Window window)
     {
-        if (string.IsNullOrEmpty(window.CanvasPath) || windows.Any(other => other.IsLoaded && other.CanvasPath == window.CanvasPath)) return;
+        if (string.IsNullOrEmpty(window.CanvasPath) || windows.Any(other => other.IsLoaded && other.CanvasPath == window.CanvasPath))
+            return;
         if (loadedWindowCanvas.Remove(window.CanvasPath, out var canvas)) canvas.Node.Destroy();
     }
 

@@ -89,7 +89,8 @@ public sealed partial class WindowManager
     {
         Debugger.LogDebug($"{window.WindowId} started animation {context}");
         var wasListed = windowsInAnimation.Contains(window);
-        Debugger.LogDebug(wasListed ? $"Window {window} was already in the animation window list" : $"Adding window in animation: {window}");
+        Debugger.LogDebug(
+            wasListed ? $"Window {window} was already in the animation window list" : $"Adding window in animation: {window}");
         if (!wasListed) windowsInAnimation.Add(window);
         CheckAnimationState();
     }
@@ -110,15 +111,18 @@ public sealed partial class WindowManager
 
     private void CheckAnimationState()
     {
-        IsAnimating = windowsInAnimation.Any(window => window.CurrentAnimation is not (GUIAnimationContext.Loop or GUIAnimationContext.None));
+        IsAnimating = windowsInAnimation
+            .Any(window => window.CurrentAnimation is not (GUIAnimationContext.Loop or GUIAnimationContext.None));
         StateChangeNotifier();
     }
 
     private void StateChangeNotifier() => OnStateChanged?.Invoke(IsReady);
 
-    private void OnPreShow(Window window, bool forward) => Debugger.LogDebug($"Window: {window.WindowId} OnEnter, forward context: {forward}");
+    private void OnPreShow(Window window, bool forward) =>
+        Debugger.LogDebug($"Window: {window.WindowId} OnEnter, forward context: {forward}");
 
-    private void OnPreHide(Window window, bool forward) => Debugger.LogDebug($"Window: {window.WindowId} OnExit, forward context: {forward}");
+    private void OnPreHide(Window window, bool forward) =>
+        Debugger.LogDebug($"Window: {window.WindowId} OnExit, forward context: {forward}");
 
     private void WindowVisibilityChanged(Window window, Window.WindowVisibility visibility) =>
         Debugger.LogDebug($"Window visibility changed: {window.WindowId} {visibility}");
@@ -127,9 +131,11 @@ public sealed partial class WindowManager
 
     private void OnPreHideExternal(Window window, bool forward) => OnWindowPreHide?.Invoke(window, forward);
 
-    private void WindowAnimationStartExternal(Window window, GUIAnimationContext context) => OnWindowAnimationStart?.Invoke(window, context);
+    private void WindowAnimationStartExternal(Window window, GUIAnimationContext context) =>
+        OnWindowAnimationStart?.Invoke(window, context);
 
     private void WindowAnimationEndExternal(Window window, GUIAnimationContext context) => OnWindowAnimationEnd?.Invoke(window, context);
 
-    private void WindowVisibilityChangedExternal(Window window, Window.WindowVisibility visibility) => OnVisibilityChanged?.Invoke(window, visibility);
+    private void WindowVisibilityChangedExternal(Window window, Window.WindowVisibility visibility) =>
+        OnVisibilityChanged?.Invoke(window, visibility);
 }

@@ -85,7 +85,8 @@ public sealed partial class WindowManager
 
     private void LoadWindow(Window window)
     {
-        if (windowsToLoad.Remove(window)) Debugger.LogVerbose($"Window: {window.WindowId} removed from windows to load queue.", ColorName.Orange);
+        if (windowsToLoad.Remove(window))
+            Debugger.LogVerbose($"Window: {window.WindowId} removed from windows to load queue.", ColorName.Orange);
         if (window.IsLoaded)
         {
             Debugger.LogVerbose($"Window: {window.WindowId} already loaded. Skipping");
@@ -98,7 +99,8 @@ public sealed partial class WindowManager
 
     private void UnLoadWindow(Window window)
     {
-        if (windowsToUnload.Remove(window)) Debugger.LogVerbose($"Window: {window.WindowId} removed from windows to unload queue.", ColorName.Orange);
+        if (windowsToUnload.Remove(window))
+            Debugger.LogVerbose($"Window: {window.WindowId} removed from windows to unload queue.", ColorName.Orange);
         if (!window.IsLoaded) Debugger.LogWarning($"Window: {window.WindowId} wasn't loaded. Skipping");
         if (!IsIdle(window)) return;
         window.UnLoad();

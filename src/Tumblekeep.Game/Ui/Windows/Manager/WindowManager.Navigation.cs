@@ -9,10 +9,12 @@ public sealed partial class WindowManager
 
     /// <summary>Opens a popup, or switches to a connected screen. Only a popup receives the configuration.</summary>
     public void NavigateTo(
-        WindowId windowId, WindowViewConfiguration? configuration = null, NavigationActionPriority navigationActionPriority = ExecuteWhenReady) =>
+        WindowId windowId, WindowViewConfiguration? configuration = null,
+        NavigationActionPriority navigationActionPriority = ExecuteWhenReady) =>
         NavigateToInternal(windowId, configuration, navigationActionPriority);
 
-    public void NavigateToInternal(WindowId windowId, WindowViewConfiguration? configuration, NavigationActionPriority navigationActionPriority)
+    public void NavigateToInternal(
+        WindowId windowId, WindowViewConfiguration? configuration, NavigationActionPriority navigationActionPriority)
     {
         if (!RequireInitialized()) return;
         Debugger.LogDebug($"Navigate to: {windowId} with priority: {navigationActionPriority}");
@@ -71,7 +73,8 @@ public sealed partial class WindowManager
 
         if (!Admit(new(NavigationAction.NavigateTo, new(screen, configuration)), priority, "navigation")) return;
         if (CurrentWindow.IsConnectedTo(screen))
-            SetWindow(screen.WindowId, screen.ClearHistory ? HistoryAction.ClearByConfiguration : HistoryAction.Add, priority == ExecuteImmediate);
+            SetWindow(screen.WindowId, screen.ClearHistory ? HistoryAction.ClearByConfiguration : HistoryAction.Add,
+                priority == ExecuteImmediate);
         else
             Debugger.LogError($"{screen.WindowId} is not connected to {CurrentWindow.WindowId}. Is your flow chart correct?");
     }
@@ -117,7 +120,8 @@ public sealed partial class WindowManager
         }
     }
 
-    private void ShowWindow(Window window, bool forwardContext, Window? referenceWindow, WindowViewConfiguration? configuration, bool skipAnimation)
+    private void ShowWindow(
+        Window window, bool forwardContext, Window? referenceWindow, WindowViewConfiguration? configuration, bool skipAnimation)
     {
         if (!window.IsLoaded)
         {

@@ -25,7 +25,8 @@ public sealed partial class WindowManager
     private string? ReasonToRefuse(WindowAndNavigationAction request)
     {
         if (NavigationQueue is not [.., var last]) return null;
-        if (request.NavigationAction == NavigationAction.NavigateTo && request == last) return "Already in navigation queue in last position";
+        if (request.NavigationAction == NavigationAction.NavigateTo && request == last)
+            return "Already in navigation queue in last position";
         if (last.NavigationAction == NavigationAction.NavigateToWithLoading) return "There are a navigate to with loading in queue";
         return NavigationQueue.Any(queued => queued.WindowAndConfiguration?.Window is PopupWindow { IsLoadingWindow: true })
             ? "There are a navigate to a loading window in queue"
