@@ -5,7 +5,8 @@ namespace Tumblekeep.Engine.Tests;
 public sealed class PaintingTests : IDisposable
 {
     // A picture of 100 pixels whose ink and opaque middle are given with y down, as the bake writes them.
-    private static readonly Sprite Blob = new("blob", new PictureInfo("", null, 100, 100, Opaque: false, Ink: [20, 30, 80, 90], Solid: [30, 40, 70, 80]));
+    private static readonly Sprite Blob =
+        new("blob", new PictureInfo("", null, 100, 100, Opaque: false, Ink: [20, 30, 80, 90], Solid: [30, 40, 70, 80]));
 
     private readonly TestWorld game = new(content: new GameContent(typeof(PaintingTests).Assembly)) { Picture = new DrawList() };
 
@@ -17,7 +18,8 @@ public sealed class PaintingTests : IDisposable
     [InlineData(1, false, false)]
     [InlineData(10, false, true)]
     [InlineData(10, true, true)]
-    public void A_picture_paints_only_its_ink_and_its_opaque_middle_unblended_with_every_point_showing_the_same_texel(float scale, bool flip, bool splits)
+    public void A_picture_paints_only_its_ink_and_its_opaque_middle_unblended_with_every_point_showing_the_same_texel(
+        float scale, bool flip, bool splits)
     {
         var node = Node.Create("blob");
         node.LocalScale = new Vector3(scale);

@@ -44,7 +44,8 @@ public sealed partial class DrawList
 
             if (batch.Blend != Blend.Opaque || !isQuads) continue;
             for (var i = batch.Start; i < batch.Start + batch.Count; i += 6)
-                if (IsQuad(i) && IsUpright(i) && CoverOf(BoxOf(i, 6), batch.Clip) is { IsEmpty: false } cover && cover.Width * cover.Height >= SmallestCover)
+                if (IsQuad(i) && IsUpright(i) && CoverOf(BoxOf(i, 6), batch.Clip) is { IsEmpty: false } cover
+                    && cover.Width * cover.Height >= SmallestCover)
                     covers.Add(cover);
         }
         if (covers.Count > 0) Compact();
@@ -122,7 +123,11 @@ public sealed partial class DrawList
             Vertex At(Vector2 point)
             {
                 var fraction = (point - corner.Position) / size;
-                return corner with { Position = point, Uv = corner.Uv + fraction.X * (across.Uv - corner.Uv) + fraction.Y * (up.Uv - corner.Uv) };
+                return corner with
+                {
+                    Position = point,
+                    Uv = corner.Uv + fraction.X * (across.Uv - corner.Uv) + fraction.Y * (up.Uv - corner.Uv),
+                };
             }
             var (a, b, c, d) = (At(piece.Min), At(new(piece.Max.X, piece.Min.Y)), At(piece.Max), At(new(piece.Min.X, piece.Max.Y)));
             foreach (var vertex in (ReadOnlySpan<Vertex>)[a, b, c, a, c, d])
@@ -183,12 +188,14 @@ public sealed partial class DrawList
     }
 
     // Two triangles written by the painter: the first and fourth corners, and the third and fifth, are one.
-    private bool IsQuad(int start) => vertices[start].Position == vertices[start + 3].Position && vertices[start + 2].Position == vertices[start + 4].Position;
+    private bool IsQuad(int start) =>
+        vertices[start].Position == vertices[start + 3].Position && vertices[start + 2].Position == vertices[start + 4].Position;
 
     // Sides along the screen's axes, corners anticlockwise from the bottom left or any turn of that.
     private bool IsUpright(int start)
     {
-        var (a, b, c, d) = (vertices[start].Position, vertices[start + 1].Position, vertices[start + 2].Position, vertices[start + 5].Position);
+        var (a, b, c, d) =
+            (vertices[start].Position, vertices[start + 1].Position, vertices[start + 2].Position, vertices[start + 5].Position);
         return (a.Y == b.Y && c.Y == d.Y && a.X == d.X && b.X == c.X) || (a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y);
     }
 

@@ -32,7 +32,10 @@ public sealed class Figure : Renderer
     private IEnumerable<(Node Joint, Sprite Sprite, Rect Area)> Showing() => parts.Where(part => TintOf(part.Joint).A > 0);
 
     private static Vector3[] Corners(Node joint, Rect area) =>
-        [.. ((Vector2[])[area.Min, new(area.Max.X, area.Min.Y), area.Max, new(area.Min.X, area.Max.Y)]).Select(corner => joint.TransformPoint(new(corner, 0)))];
+        [
+            .. ((Vector2[])[area.Min, new(area.Max.X, area.Min.Y), area.Max, new(area.Min.X, area.Max.Y)])
+                .Select(corner => joint.TransformPoint(new(corner, 0))),
+        ];
 
     private Color TintOf(Node joint)
     {

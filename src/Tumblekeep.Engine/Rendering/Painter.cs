@@ -105,7 +105,8 @@ public sealed class Painter
     }
 
     // The part of a trimmed quad between two fractions of its sides.
-    private void Cell((Sprite Sprite, Vector2 Origin, Vector2 Across, Vector2 Up, Rect Uv, Color Color) quad, Vector2 from, Vector2 to, bool isOpaque)
+    private void Cell(
+        (Sprite Sprite, Vector2 Origin, Vector2 Across, Vector2 Up, Rect Uv, Color Color) quad, Vector2 from, Vector2 to, bool isOpaque)
     {
         if (from.X >= to.X || from.Y >= to.Y) return;
         Piece(
@@ -122,7 +123,9 @@ public sealed class Painter
         return (Vector2.Min(from, to), Vector2.Max(from, to));
     }
 
-    private void Piece(Sprite? sprite, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect uv, Color color, bool isOpaque, float edge = 0, float sharpness = 0)
+    private void Piece(
+        Sprite? sprite, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect uv, Color color, bool isOpaque,
+        float edge = 0, float sharpness = 0)
     {
         var box = Box(a, b, c, d);
         if (!box.Overlaps(clip)) return;
@@ -147,7 +150,8 @@ public sealed class Painter
 
     public void Triangle(Sprite? sprite, Vertex a, Vertex b, Vertex c)
     {
-        var (min, max) = (Vector2.Min(Vector2.Min(a.Position, b.Position), c.Position), Vector2.Max(Vector2.Max(a.Position, b.Position), c.Position));
+        var (min, max) =
+            (Vector2.Min(Vector2.Min(a.Position, b.Position), c.Position), Vector2.Max(Vector2.Max(a.Position, b.Position), c.Position));
         if (!Rect.Between(min, max).Overlaps(clip)) return;
         var corners = list.Append(3, sprite, isAdditive ? Blend.Additive : Blend.Alpha, clip);
         (corners[0], corners[1], corners[2]) = (a, b, c);

@@ -43,6 +43,8 @@ public sealed class Sprite(string name, PictureInfo info)
 
     // From pixels with y down to fractions with y up.
     private static Rect? Fraction(int[]? sides, PictureInfo info) => sides is [var left, var top, var right, var bottom]
-        ? Rect.Between(new Vector2((float)left / info.Width, 1 - (float)bottom / info.Height), new Vector2((float)right / info.Width, 1 - (float)top / info.Height))
+        ? Rect.Between(
+            new Vector2((float)left / info.Width, 1 - (float)bottom / info.Height),
+            new Vector2((float)right / info.Width, 1 - (float)top / info.Height))
         : null;
 }

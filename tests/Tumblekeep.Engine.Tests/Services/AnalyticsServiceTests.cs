@@ -97,8 +97,15 @@ public sealed class AnalyticsServiceTests : IDisposable
         AnalyticsService.Current.Record(Event("one"));
         var request = Next(service, "one");
         request.Response.ContentLength64 = 1L << 30;
-        request.Response.OutputStream.Write(new byte[1 << 16]);
-        request.Response.OutputStream.Flush();
+        try
+        {
+            request.Response.OutputStream.Write(new byte[1 << 16]);
+            request.Response.OutputStream.Flush();
+        }
+        catch (HttpListenerException)
+        {
+            // The game may hang up as soon as the status line has come, while the rest is still being written.
+        }
 
         var outbox = Path.Combine(AnalyticsService.Folder, "Outbox");
         Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(outbox).Length == 0, Patience));

@@ -36,7 +36,8 @@ public sealed class PlacementTests(ITestOutputHelper output)
         ];
 
         static string LineUp(Encounter wave) =>
-            $"{wave.Layout.Name}: {string.Join(' ', wave.enemiesInLevel.Select(enemy => $"{enemy.creature.visualModel!.Name}@{enemy.initialPositionIndex}"))}";
+            $"{wave.Layout.Name}: "
+            + string.Join(' ', wave.enemiesInLevel.Select(enemy => $"{enemy.creature.visualModel!.Name}@{enemy.initialPositionIndex}"));
     }
 
     private static IEnumerable<string> Check(Func<Encounter> stored)
@@ -67,11 +68,14 @@ public sealed class PlacementTests(ITestOutputHelper output)
             {
                 fight.Game.Step();
                 var figure = Box(keeper.modelMeshRenderer);
-                var enemies = fight.Enemies.Select(enemy => (enemy.iVisualCreature.go.Name, Box(((PembryCharacter)enemy.iVisualCreature).model)));
+                var enemies = fight.Enemies
+                    .Select(enemy => (enemy.iVisualCreature.go.Name, Box(((PembryCharacter)enemy.iVisualCreature).model)));
                 var numbers = World.Current.FindAll<CounterEffectController>().Select(counter => counter.text)
-                    .Where(text => text.Node.Tint.A * text.Node.Pose.Tint.A > 0.1f).Select(text => ($"his number {text.Value}", NumberBox(text)));
+                    .Where(text => text.Node.Tint.A * text.Node.Pose.Tint.A > 0.1f)
+                    .Select(text => ($"his number {text.Value}", NumberBox(text)));
                 var at = $"{lineUp} stone {index}";
-                foreach (var (what, box) in enemies.Append(("the Keeper", figure)).Concat(numbers).Where(thing => !Inside(thing.Item2, view)))
+                foreach (var (what, box) in enemies.Append(("the Keeper", figure)).Concat(numbers)
+                             .Where(thing => !Inside(thing.Item2, view)))
                     Fault($"{at}: {what} leaves the view {Round(view)}", $", at {Round(box)}");
                 foreach (var (name, box) in enemies.Where(enemy => enemy.Item2.Overlaps(figure)))
                     Fault($"{at}: the Keeper covers {name}", $" by {box.Intersect(figure).Size:F0}");
@@ -94,8 +98,9 @@ public sealed class PlacementTests(ITestOutputHelper output)
     {
         var camera = World.Current.Stage.CameraOf(text.Node)!;
         var (centre, half) = (text.Area.Center, text.Extent / 2);
-        var corners = ((Vector2[])[centre - half, centre + half]).Select(corner => camera.WorldToScreen(text.Node.TransformPoint(new(corner, 0))));
-        return Rect.Between(corners.Select(corner => corner.AsVector2()).Aggregate(Vector2.Min), corners.Select(corner => corner.AsVector2()).Aggregate(Vector2.Max));
+        var corners = ((Vector2[])[centre - half, centre + half])
+            .Select(corner => camera.WorldToScreen(text.Node.TransformPoint(new(corner, 0))).AsVector2()).ToArray();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     private static string Round(Rect box) => $"{box.Min:F0} to {box.Max:F0}";
