@@ -26,7 +26,8 @@ public sealed class RestoreBoardItem : AbstractBoardItem
         if (typeOfAttribute == TypeOfAttribute.HP)
         {
             creature.combatStats.IncreaseCurrentHP(value);
-            creature.ShowOnLifeBar(value);
+            // The figure keeps count of the life shown, and the floating number is what it gained.
+            creature.iVisualCreature.Heal(value, () => creature.ShowOnLifeBar(value));
         }
         else
         {

@@ -3,7 +3,8 @@ namespace Tumblekeep.Game.Combat;
 // What the kept dice do to the numbers. The visual steps later read the hits and way-points recorded here.
 public abstract partial class AbstractCombatCreature
 {
-    private readonly Queue<(IHitable Victim, bool IsDead)> elementHits = [];
+    /// <summary>Each hit with the life it was dealt for, which a blow turned to a new target carries instead of its own.</summary>
+    private readonly Queue<(IHitable Victim, bool IsDead, float Amount, bool IsCritical)> elementHits = [];
     private readonly List<Node> moveWayPoints = [];
     private readonly OrderedDictionary<int, float> empowermentValue = [];
     private int pendingVisualHits;
@@ -21,17 +22,17 @@ public abstract partial class AbstractCombatCreature
         passiveSkills.DoLogicPassives(PassiveSkillTrigger.Damage);
         if (result.target == this)
         {
-            RecordHit(LogicHit(result));
+            RecordHit(LogicHit(result), result);
         }
         else if ((GetObstacle(simulated: false) ?? result.target?.GetDefense()) is { } blocker)
         {
             result.worldTransform = blocker.Node;
-            RecordHit(blocker.LogicHit(result));
+            RecordHit(blocker.LogicHit(result), result);
         }
         else if (CheckTarget(result) is { target: { } victim } aimed)
         {
             var wasDead = victim.IsDead;
-            RecordHit(victim.LogicHit(aimed));
+            RecordHit(victim.LogicHit(aimed), aimed);
             if (!wasDead && victim.IsDead) combatStats.IncreaseKillsAt(aimed.sender.Index);
         }
     }
@@ -103,9 +104,9 @@ public abstract partial class AbstractCombatCreature
 
     private static AbstractBlockerElement? Standing(AbstractBlockerElement? blocker) => blocker is { Hits: > 0 } ? blocker : null;
 
-    private void RecordHit(IHitable victim)
+    private void RecordHit(IHitable victim, CombatActionResult dealt)
     {
-        elementHits.Enqueue((victim, victim.IsDead));
+        elementHits.Enqueue((victim, victim.IsDead, dealt.HitAmount, dealt.isCritical));
         pendingVisualHits++;
     }
 

@@ -21,7 +21,7 @@ public abstract partial class AbstractCombatCreature
         if (elementHits.Count == 0) callback?.Invoke();
         else iVisualCreature.Attack(result.value, result.isCritical, LandBlow, callback);
 
-        void LandBlow() => DoVisualAttackWedge(() => ShowOldestHit(result), result);
+        void LandBlow() => DoVisualAttackWedge(ShowOldestHit, result);
     }
 
     public virtual void VisualHit(float amount, bool isCritical, bool isDead, Action? callback)
@@ -122,10 +122,10 @@ public abstract partial class AbstractCombatCreature
         callback?.Invoke();
     });
 
-    private void ShowOldestHit(CombatActionResult result)
+    private void ShowOldestHit()
     {
         if (!elementHits.TryDequeue(out var hit)) return;
-        hit.Victim.VisualHit(result.HitAmount, result.isCritical, hit.IsDead, () =>
+        hit.Victim.VisualHit(hit.Amount, hit.IsCritical, hit.IsDead, () =>
         {
             pendingVisualHits--;
             ResolveFinished();

@@ -32,6 +32,12 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     public float currentHP { get; private set; }
     public float currentENR { get; private set; }
+
+    /// <summary>
+    /// What the last hit took or heal gave, as a whole number: a blow larger than the life left takes only what was left, and
+    /// its floating number says so. It rounds like the previews on the dice, halves to even.
+    /// </summary>
+    public float LifeChange { get; private set; }
     public VisualStatusEffectController StatusRow { get; private set; } = null!;
     public Sprite? portrait => imagePortrait;
     public Node go => Node;
@@ -55,6 +61,7 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     public void Heal(float amount, Action? doneCallback)
     {
+        LifeChange = Whole(Math.Clamp(currentHP + amount, 0, maxHP) - currentHP);
         currentHP = Math.Clamp(currentHP + amount, 0, maxHP);
         Heal(doneCallback);
     }
@@ -67,9 +74,11 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     public void Hit(float amount, bool isCritical, Action? doneCallback)
     {
+        var hadLife = currentHP > 0;
+        LifeChange = Whole(currentHP - Math.Clamp(currentHP - amount, 0, maxHP));
         currentHP = Math.Clamp(currentHP - amount, 0, maxHP);
         CombatRenderer.Instance.ShakeCamera(maxHP > 0 ? amount / maxHP : 0);
-        VisualHit(amount, isCritical, doneCallback);
+        VisualHit(LifeChange, isCritical, hadLife, doneCallback);
     }
 
     public void Die(Action? doneCallback)
@@ -115,9 +124,13 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     protected virtual void Meditate(Action? callback) => callback?.Invoke();
 
-    protected abstract void VisualHit(float amount, bool isCritical, Action? callback);
+    /// <param name="taken">The life it took, as its floating number shows it.</param>
+    /// <param name="hadLife">Some life was left for it to take.</param>
+    protected abstract void VisualHit(float taken, bool isCritical, bool hadLife, Action? callback);
 
     protected abstract void VisualDie(Action? callback);
+
+    private static float Whole(float amount) => MathF.Round(amount, MidpointRounding.ToEven);
 
     protected Tween Walk(List<Node> wayPoints) =>
         Node.TweenPath([.. wayPoints.Select(point => point.Position)], isAbsoluteTime ? moveTime : moveTime * wayPoints.Count)

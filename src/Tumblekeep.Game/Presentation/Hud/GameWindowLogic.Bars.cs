@@ -14,6 +14,8 @@ public sealed partial class GameWindowLogic : IStep
 
     private CombatCreatureStats Stats => playerCombatCreature!.combatStats;
 
+    private AbstractVisualCreature Figure => (AbstractVisualCreature)playerCombatCreature!.iVisualCreature;
+
     /// <summary>Passives and statuses change the stats without a step of their own, and the player must decide on true numbers.</summary>
     public void Step()
     {
@@ -53,7 +55,8 @@ public sealed partial class GameWindowLogic : IStep
 
     public void ShowEnergyEffect() => energyuiefController.ShowEffect();
 
-    public void ShowHealCounter(float amount) => ShowCounter(counterHealEffectTemplate, amount);
+    /// <summary>Counts what the heal just shown on the Keeper gave, which is less than its amount near full life.</summary>
+    public void ShowHealCounter() => ShowCounter(counterHealEffectTemplate, Figure.LifeChange);
 
     private void BindBars(AbstractCombatCreature creature)
     {
@@ -78,7 +81,7 @@ public sealed partial class GameWindowLogic : IStep
     private void UpdateLifeHitWedge(Action callback, object?[] arguments)
     {
         UpdateLife();
-        ShowCounter(counterHitEffectTemplate, -(float)arguments[0]!);
+        ShowCounter(counterHitEffectTemplate, -Figure.LifeChange);
         callback();
     }
 

@@ -101,7 +101,7 @@ public sealed partial class PlayerCombatCreatureRenderer
     {
         if (ResultIn(arguments) is not { } result) return;
         ShowLifeGain(result);
-        gameWindowLogic.ShowHealCounter(result.value);
+        gameWindowLogic.ShowHealCounter();
     }
 
     public void SkillVisualMeditate(Action? isDone, params object?[] arguments)
