@@ -27,7 +27,7 @@ public sealed class RestoreBoardItem : AbstractBoardItem
         {
             creature.combatStats.IncreaseCurrentHP(value);
             // The figure keeps count of the life shown, and the floating number is what it gained.
-            creature.iVisualCreature.Heal(value, () => creature.ShowOnLifeBar(value));
+            creature.ShowLifeGiven(value, creature.ShowOnLifeBar);
         }
         else
         {

@@ -7,6 +7,9 @@ public abstract partial class AbstractCombatCreature
     public bool isMoving;
 
     private bool visualDie;
+
+    // How much of the life the rules took and gave the figure has shown: a look's blow or a heal is worth no more than they did.
+    private float lifeTakenShown, lifeGivenShown;
     private bool isFalling;
     private Action? onFallen;
 
@@ -28,7 +31,12 @@ public abstract partial class AbstractCombatCreature
     {
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.DamagePrevention);
         if (visualDie) callback?.Invoke();
-        else iVisualCreature.Hit(amount, isCritical, () => DoVisualHitWedge(isDead ? () => ShowDeathIfDead(callback) : callback, amount));
+        else
+        {
+            // The hooks hear of the life the blow took, which a head-up display counts after the figure has moved on.
+            var taken = Unshown(amount, ref lifeTakenShown, combatStats.LifeTaken);
+            iVisualCreature.Hit(taken, isCritical, () => DoVisualHitWedge(isDead ? () => ShowDeathIfDead(callback) : callback, taken));
+        }
     }
 
     /// <summary>Shows the death, or waits for the end of one that is showing, so that the wave is not cleared away under it.</summary>
@@ -66,7 +74,9 @@ public abstract partial class AbstractCombatCreature
     /// <summary>Shows a heal by a skill or a passive, which nothing waits for.</summary>
     public void ShowSkillHeal(float amount)
     {
-        if (!IsDead) VisualHeal(amount, () => ShowOnLifeBar(amount));
+        if (IsDead) return;
+        passiveSkills.DoVisualPassives(PassiveSkillTrigger.LifeVariation);
+        ShowLifeGiven(amount, given => DoVisualHealWedge(() => ShowOnLifeBar(given), given));
     }
 
     /// <summary>Grows the head-up display's life bar, which only the player's creature has.</summary>
@@ -135,7 +145,21 @@ public abstract partial class AbstractCombatCreature
     private void ShowHeal(float amount, object argument, Action? callback)
     {
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.LifeVariation);
-        iVisualCreature.Heal(amount, () => DoVisualHealWedge(callback, argument));
+        ShowLifeGiven(amount, _ => DoVisualHealWedge(callback, argument));
+    }
+
+    /// <summary>Lets the figure gain what the rules gave of this amount and has not been shown yet, and tells what that was.</summary>
+    public void ShowLifeGiven(float amount, Action<float> shown)
+    {
+        var given = Unshown(amount, ref lifeGivenShown, combatStats.LifeGiven);
+        iVisualCreature.Heal(given, () => shown(given));
+    }
+
+    private static float Unshown(float amount, ref float shown, float applied)
+    {
+        var part = Math.Clamp(amount, 0, Math.Max(applied - shown, 0));
+        shown += part;
+        return part;
     }
 
     private void ShowMeditation(float amount, object argument, Action? callback)

@@ -11,6 +11,10 @@ public sealed class CombatCreatureStats
     public event Action? OnCreatureLogicAttributeChanged;
 
     public float CurrentHP { get; private set; }
+
+    /// <summary>All the life taken from the creature and given to it so far, which its floating numbers count out as they show.</summary>
+    public float LifeTaken { get; private set; }
+    public float LifeGiven { get; private set; }
     public float CurrentENR { get; private set; }
     public float TotalHP => Total(static stats => stats.hp);
     public float TotalDEF => Total(static stats => stats.def);
@@ -60,7 +64,9 @@ public sealed class CombatCreatureStats
 
     public float ReduceCurrentHP(float amount)
     {
+        var before = CurrentHP;
         CurrentHP = Clamp(CurrentHP - amount, 0, CurrentHP);
+        LifeTaken += before - CurrentHP;
         if (CurrentHP <= 0) owner.SetDead(this);
         CreatureStatusChanged();
         return CurrentHP;
@@ -69,7 +75,9 @@ public sealed class CombatCreatureStats
     /// <summary>The dead stay at no life, or they would be aimed at and take turns while they fall.</summary>
     public float IncreaseCurrentHP(float amount)
     {
+        var before = CurrentHP;
         if (!owner.IsDead) CurrentHP = Clamp(CurrentHP + amount, CurrentHP, TotalHP);
+        LifeGiven += CurrentHP - before;
         CreatureStatusChanged();
         return CurrentHP;
     }

@@ -59,10 +59,11 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
         if (InputEventManager.Instance.IsValid(pointer, false)) pointCallback?.Invoke();
     }
 
+    /// <remarks>A status may raise the creature's top life above the one it started with, so only the rules bound a heal.</remarks>
     public void Heal(float amount, Action? doneCallback)
     {
-        LifeChange = Whole(Math.Clamp(currentHP + amount, 0, maxHP) - currentHP);
-        currentHP = Math.Clamp(currentHP + amount, 0, maxHP);
+        LifeChange = AsShown(Math.Max(amount, 0));
+        currentHP += Math.Max(amount, 0);
         Heal(doneCallback);
     }
 
@@ -75,8 +76,8 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
     public void Hit(float amount, bool isCritical, Action? doneCallback)
     {
         var hadLife = currentHP > 0;
-        LifeChange = Whole(currentHP - Math.Clamp(currentHP - amount, 0, maxHP));
-        currentHP = Math.Clamp(currentHP - amount, 0, maxHP);
+        LifeChange = AsShown(currentHP - Math.Max(currentHP - amount, 0));
+        currentHP = Math.Max(currentHP - amount, 0);
         CombatRenderer.Instance.ShakeCamera(maxHP > 0 ? amount / maxHP : 0);
         VisualHit(LifeChange, isCritical, hadLife, doneCallback);
     }
@@ -130,7 +131,8 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     protected abstract void VisualDie(Action? callback);
 
-    private static float Whole(float amount) => MathF.Round(amount, MidpointRounding.ToEven);
+    /// <summary>A change of life as its floating number shows it: whole, rounded like the previews on the dice, halves to even.</summary>
+    public static float AsShown(float amount) => MathF.Round(amount, MidpointRounding.ToEven);
 
     protected Tween Walk(List<Node> wayPoints) =>
         Node.TweenPath([.. wayPoints.Select(point => point.Position)], isAbsoluteTime ? moveTime : moveTime * wayPoints.Count)

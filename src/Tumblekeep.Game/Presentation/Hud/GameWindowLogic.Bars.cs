@@ -14,8 +14,6 @@ public sealed partial class GameWindowLogic : IStep
 
     private CombatCreatureStats Stats => playerCombatCreature!.combatStats;
 
-    private AbstractVisualCreature Figure => (AbstractVisualCreature)playerCombatCreature!.iVisualCreature;
-
     /// <summary>Passives and statuses change the stats without a step of their own, and the player must decide on true numbers.</summary>
     public void Step()
     {
@@ -55,8 +53,8 @@ public sealed partial class GameWindowLogic : IStep
 
     public void ShowEnergyEffect() => energyuiefController.ShowEffect();
 
-    /// <summary>Counts what the heal just shown on the Keeper gave, which is less than its amount near full life.</summary>
-    public void ShowHealCounter() => ShowCounter(counterHealEffectTemplate, Figure.LifeChange);
+    /// <summary>Counts what a heal gave the Keeper, which is less than its amount near full life.</summary>
+    public void ShowHealCounter(float given) => ShowCounter(counterHealEffectTemplate, AbstractVisualCreature.AsShown(given));
 
     private void BindBars(AbstractCombatCreature creature)
     {
@@ -81,7 +79,7 @@ public sealed partial class GameWindowLogic : IStep
     private void UpdateLifeHitWedge(Action callback, object?[] arguments)
     {
         UpdateLife();
-        ShowCounter(counterHitEffectTemplate, -Figure.LifeChange);
+        ShowCounter(counterHitEffectTemplate, -AbstractVisualCreature.AsShown((float)arguments[0]!));
         callback();
     }
 

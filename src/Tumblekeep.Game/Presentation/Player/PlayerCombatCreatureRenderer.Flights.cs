@@ -101,7 +101,7 @@ public sealed partial class PlayerCombatCreatureRenderer
     {
         if (ResultIn(arguments) is not { } result) return;
         ShowLifeGain(result);
-        gameWindowLogic.ShowHealCounter();
+        gameWindowLogic.ShowHealCounter(result.value);
     }
 
     public void SkillVisualMeditate(Action? isDone, params object?[] arguments)

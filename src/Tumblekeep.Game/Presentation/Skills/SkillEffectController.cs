@@ -10,6 +10,9 @@ public sealed class SkillEffectController : Component
     public AbstractSkillEffect[] skillEffects = [];
     public bool isAOE;
 
+    /// <summary>Some step shows the skill's amount as a blow on its targets, which only a skill that takes life may wear.</summary>
+    public bool ShowsBlows => skillEffects.Any(effect => effect.ShowsBlow);
+
     public void Launch(AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action? callback) =>
         LaunchSkill(0, caster, targets, amount, camera, callback);
 
@@ -33,6 +36,9 @@ public abstract class AbstractSkillEffect : Component
 {
     /// <summary>Carries a <see cref="ParticleEffectController"/>.</summary>
     public Template? particle;
+
+    /// <summary>The step shows the amount as a blow on its targets.</summary>
+    public virtual bool ShowsBlow => false;
 
     protected static VisualEffectsManager Effects => CombatRenderer.Instance.VisualEffectsManager;
 

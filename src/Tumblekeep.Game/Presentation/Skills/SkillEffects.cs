@@ -3,6 +3,8 @@ namespace Tumblekeep.Game.Presentation;
 /// <summary>Particles on every target, and a hit on each if the skill dealt any damage.</summary>
 public sealed class BasicSkillEffect : AbstractSkillEffect
 {
+    public override bool ShowsBlow => true;
+
     public override void Launch(
         bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback)
     {
@@ -23,6 +25,8 @@ public sealed class NoHitSkillEffect : AbstractSkillEffect
 /// <summary>A particle that flies to the first target, hits it and comes back.</summary>
 public sealed class TranslationSkillEffect : AbstractSkillEffect
 {
+    public override bool ShowsBlow => true;
+
     /// <summary>Shown on the caster when the particle is back.</summary>
     public Template? secondParticle;
 

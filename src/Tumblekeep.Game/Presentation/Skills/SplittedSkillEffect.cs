@@ -3,6 +3,8 @@ namespace Tumblekeep.Game.Presentation;
 /// <summary>Shows the amount as several hits spread over the particle's action time, the last of them optionally a big one.</summary>
 public sealed class SplittedSkillEffect : AbstractSkillEffect
 {
+    public override bool ShowsBlow => true;
+
     public int times = 1;
     public bool hasFinalDamage;
     public float delayTimeForFinalDamage;
