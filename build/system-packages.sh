@@ -1,5 +1,7 @@
 # Sourced by ./play and ./test: what they need of the system, by Debian's names.
 
+# The build compresses the music with oggenc.
+BUILD_PACKAGES=(vorbis-tools)
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
 TEST_PACKAGES=(xvfb xdotool)
 

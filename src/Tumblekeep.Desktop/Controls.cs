@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Tumblekeep.Desktop;
 
-/// <summary>Passes the mouse, the Escape key and the keypad to the game.</summary>
+/// <summary>Passes the mouse, the Escape key and the keypad to the game, and toggles full screen with F11 or Alt+Enter.</summary>
 internal sealed unsafe class Controls(GameWindow window, PointerInput input)
 {
     private const uint SetGestureEvent = 17;
@@ -26,10 +26,15 @@ internal sealed unsafe class Controls(GameWindow window, PointerInput input)
         WatchForBounce();
 
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches) input.Wheel(notches);
-        for (int key; (key = Raylib.GetKeyPressed()) != 0;)
+        // A quick Alt+Enter can be pressed and let go between two frames, so an Alt pressed earlier in this frame's queue counts
+        // as held too.
+        var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        for (KeyboardKey key; (key = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
         {
-            if (key == (int)KeyboardKey.Escape) input.Back();
-            else if (key - (int)KeyboardKey.Kp0 is >= 0 and <= 9 and var digit) input.Keypad(digit);
+            if (key == KeyboardKey.Escape) input.Back();
+            else if (key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt) isAltDown = true;
+            else if (key == KeyboardKey.F11 || (key is KeyboardKey.Enter or KeyboardKey.KpEnter && isAltDown)) window.ToggleFullScreen();
+            else if (key - KeyboardKey.Kp0 is >= 0 and <= 9 and var digit) input.Keypad(digit);
         }
     }
 

@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Tumblekeep.Desktop;
 
 /// <summary>The folder of the saves and the log, held for as long as the game runs so that a second copy cannot write to it.</summary>
-internal sealed class DataFolder(string path, FileStream claim) : IDisposable
+internal sealed partial class DataFolder(string path, FileStream claim, SafeHandle? folderClaim) : IDisposable
 {
     public string Path => path;
 
@@ -17,7 +19,9 @@ internal sealed class DataFolder(string path, FileStream claim) : IDisposable
         {
             // The system lets go of the lock when the process ends, however it ends.
             Directory.CreateDirectory(path);
-            return new DataFolder(path, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            var folderClaim = ClaimFolderItself(path);
+            if (folderClaim is { IsInvalid: true }) throw new CannotStartException($"Tumblekeep is already running on {path}.");
+            return new DataFolder(path, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), folderClaim);
         }
         catch (IOException) when (File.Exists(lockFile))
         {
@@ -29,5 +33,46 @@ internal sealed class DataFolder(string path, FileStream claim) : IDisposable
         }
     }
 
-    public void Dispose() => claim.Dispose();
+    public void Dispose()
+    {
+        claim.Dispose();
+        folderClaim?.Dispose();
+    }
+
+    /// <summary>
+    /// Elsewhere than on Windows the lock file's name can be deleted while it is held, and a second copy would then lock a new file of
+    /// that name; a lock on the folder itself stays whatever happens to the names inside it. Windows refuses to delete a held file.
+    /// </summary>
+    /// <returns>Null on Windows; an invalid handle when another copy holds the folder.</returns>
+    private static FolderLock? ClaimFolderItself(string path)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        var folder = new FolderLock(Open(path, flags: 0));
+        if (folder.IsInvalid) throw new IOException($"The folder cannot be opened: {Marshal.GetLastPInvokeErrorMessage()}");
+        if (Flock(folder, ExclusiveNow) == 0) return folder;
+        folder.Dispose();
+        return new FolderLock();
+    }
+
+    private const int ExclusiveNow = 2 | 4;
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(FolderLock descriptor, int operation);
+
+    [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static partial int CloseDescriptor(int descriptor);
+
+    private sealed class FolderLock : SafeHandle
+    {
+        public FolderLock() : base(-1, ownsHandle: true) { }
+
+        public FolderLock(int descriptor) : this() => SetHandle(descriptor);
+
+        public override bool IsInvalid => handle < 0;
+
+        protected override bool ReleaseHandle() => CloseDescriptor((int)handle) == 0;
+    }
 }

@@ -11,13 +11,16 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static readonly string[] FatalWarnings = ["GLFW: Failed to initialize", "GLX:", "EGL:", "WGL:", "NSGL:"];
 
+    private WindowPlacement windowed;
+
     private GameWindow() { }
 
     /// <summary>The canvas in the framebuffer's pixels, from its bottom left; the rest is bars.</summary>
     public Rect Viewport => Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
+    /// <summary>Opens the window where <paramref name="kept"/> says, or centred at the default size where that fits no screen.</summary>
     /// <exception cref="CannotStartException">There is no display.</exception>
-    public static GameWindow Open()
+    public static GameWindow Open(WindowPlacement? kept = null)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new CannotStartException("Tumblekeep needs a display, and DISPLAY is not set.");
@@ -29,8 +32,31 @@ public sealed unsafe class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new CannotStartException("Tumblekeep could not open a window with OpenGL 3.3.");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestHeight * Screen.Width / Screen.Height, SmallestHeight);
-        FitToMonitor();
-        return new GameWindow();
+        var window = new GameWindow();
+        if (kept?.Find(Screens()) is var (_, corner))
+        {
+            Raylib.SetWindowSize((int)kept.Value.Size.X, (int)kept.Value.Size.Y);
+            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        }
+        else
+        {
+            FitToMonitor();
+        }
+
+        if (kept is { IsFullScreen: true }) window.ToggleFullScreen();
+        return window;
+    }
+
+    /// <summary>Where the window stands now, to be kept for the next start. From full screen, it is where the window goes back to.</summary>
+    public WindowPlacement Placement => IsFullScreen ? windowed with { IsFullScreen = true } : Measure();
+
+    private static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Fills the screen that the window is on, with bars beside the canvas, or goes back to the window it was.</summary>
+    public void ToggleFullScreen()
+    {
+        if (!IsFullScreen) windowed = Measure();
+        Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>From the mouse's coordinates to the canvas's.</summary>
@@ -64,6 +90,19 @@ public sealed unsafe class GameWindow : IDisposable
         var size = Vector2.Round(Screen.Size * Math.Min(window.X / Screen.Width, window.Y / Screen.Height));
         return new Rect(Vector2.Truncate((window - size) / 2), size);
     }
+
+    private static WindowPlacement Measure()
+    {
+        var screen = Raylib.GetCurrentMonitor();
+        var corner = Raylib.GetWindowPosition() - Raylib.GetMonitorPosition(screen);
+        return new WindowPlacement(screen, corner, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), IsFullScreen: false);
+    }
+
+    private static Rect[] Screens() =>
+    [
+        .. Enumerable.Range(0, Raylib.GetMonitorCount())
+            .Select(screen => new Rect(Raylib.GetMonitorPosition(screen), new Vector2(Raylib.GetMonitorWidth(screen), Raylib.GetMonitorHeight(screen)))),
+    ];
 
     private static void FitToMonitor()
     {

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Tumblekeep.Templates;
 
 namespace Tumblekeep.Desktop;
@@ -26,7 +27,7 @@ public static class Program
         var content = Task.Run(() => TumblekeepContent.Load(contentFolder, Path.Combine(contentFolder, "baked")));
 
         using var folder = DataFolder.Claim();
-        using var window = GameWindow.Open();
+        using var window = GameWindow.Open(WindowPlacement.Kept(folder.Path));
         var log = new LogFile(Path.Combine(folder.Path, "game.log"));
         using var world = new World(new WorldOptions(content.GetAwaiter().GetResult(), folder.Path, log)
         {
@@ -41,6 +42,9 @@ public static class Program
         using var host = new Host(window, world);
         world.Scenes.Load(TumblekeepContent.FirstScene);
         play(host);
+        // A resize just before closing reaches the library only with the next events, and no frame follows to take them in.
+        Raylib.PollInputEvents();
+        window.Placement.Keep();
         return world.ExitCode;
     }
 }

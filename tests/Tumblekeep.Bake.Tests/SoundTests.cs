@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using NVorbis;
 using Tumblekeep.Bake.Pipeline;
 using Tumblekeep.Bake.Sounds;
 using Tumblekeep.Bake.Sounds.Signal;
@@ -24,6 +25,8 @@ public sealed class SoundTests : IDisposable
 
         Assert.All(sounds, sound => Assert.All(sound.Files, file =>
         {
+            var isCompressed = Path.GetExtension(file) == ".ogg";
+            Assert.Equal(sound.Bus == "music" || sound.Seconds > 3, isCompressed);
             var channels = Read(file);
             Assert.Equal(sound.Bus == "music" ? 2 : 1, channels.Length);
             foreach (var samples in channels)
@@ -33,7 +36,7 @@ public sealed class SoundTests : IDisposable
                 if (sound.Loop)
                     AssertSeamless(samples);
                 else
-                    Assert.Equal(0, samples[^1]);
+                    Assert.InRange(samples[^1], isCompressed ? -0.001f : 0, isCompressed ? 0.001f : 0);
             }
         }));
     }
@@ -64,9 +67,30 @@ public sealed class SoundTests : IDisposable
             """);
         shop.Bake(Baker.Sounds);
 
-        var samples = Read("Round.wav")[0];
+        var samples = Read("Round.ogg")[0];
         Assert.Equal(4 * Samples.Rate, samples.Length);
         Assert.InRange(samples[..500].Peak() / samples[^500..].Peak(), 0.8f, 1.2f);
+    }
+
+    [Fact]
+    public void CompressionKeepsEveryChannelAndEverySample()
+    {
+        // A length that fills no whole block of the codec, and channels that differ in pitch and level.
+        var length = Samples.In(1.2345);
+        float[][] channels =
+        [
+            [.. Enumerable.Range(0, length).Select(i => 0.5f * MathF.Sin(MathF.Tau * 440 * i / Samples.Rate))],
+            [.. Enumerable.Range(0, length).Select(i => 0.2f * MathF.Sin(MathF.Tau * 660 * i / Samples.Rate))],
+        ];
+        var decoded = Decode(new MemoryStream(Vorbis.Encode(Mastering.Wav(channels))));
+        Assert.Equal(2, decoded.Length);
+        foreach (var (original, heard) in channels.Zip(decoded))
+        {
+            Assert.Equal(original.Length, heard.Length);
+            var noise = original.Zip(heard, (a, b) => (a - b) * (a - b)).Sum();
+            var signal = original.Sum(a => a * a);
+            Assert.True(signal / noise > 1000, $"only {10 * Math.Log10(signal / noise):0.#} dB above the codec's noise");
+        }
     }
 
     static void AssertSeamless(float[] samples)
@@ -83,9 +107,23 @@ public sealed class SoundTests : IDisposable
 
     float[][] Read(string file)
     {
+        if (Path.GetExtension(file) == ".ogg")
+            return Decode(File.OpenRead(shop.Output("sounds/" + file)));
         var bytes = File.ReadAllBytes(shop.Output("sounds/" + file));
         var interleaved = MemoryMarshal.Cast<byte, short>(bytes.AsSpan(44)).ToArray();
         var count = BitConverter.ToInt16(bytes, 22);
         return [.. Enumerable.Range(0, count).Select(channel => interleaved.Where((_, i) => i % count == channel).Select(s => s / 32768f).ToArray())];
+    }
+
+    static float[][] Decode(Stream ogg)
+    {
+        using var reader = new VorbisReader(ogg);
+        Assert.Equal(Samples.Rate, reader.SampleRate);
+        var interleaved = new List<float>();
+        var buffer = new float[4096 * reader.Channels];
+        for (int read; (read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0;)
+            interleaved.AddRange(buffer.AsSpan(0, read));
+        var count = reader.Channels;
+        return [.. Enumerable.Range(0, count).Select(channel => interleaved.Where((_, i) => i % count == channel).ToArray())];
     }
 }

@@ -20,10 +20,40 @@ public sealed class StartUpTests : IDisposable
         using var second = new GameProcess(screen.Display, Data);
         Assert.Equal((1, $"Tumblekeep is already running on {Data}.\n"), second.WaitForExit());
 
+        // The folder stays held when the lock file's name goes.
+        File.Delete(Path.Combine(Data, "game.lock"));
+        using var third = new GameProcess(screen.Display, Data);
+        Assert.Equal((1, $"Tumblekeep is already running on {Data}.\n"), third.WaitForExit());
+
         // Silent on standard error too, with or without a sound device.
         Assert.Equal((0, ""), game.Close());
         var log = Path.Combine(Data, "game.log");
         Assert.DoesNotMatch(@"\[(Error|Exception)\]", File.Exists(log) ? File.ReadAllText(log) : "");
+    }
+
+    [LinuxTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_window_or_ending_the_process_in_a_first_fight_reports_it_abandoned_and_exits_quietly(bool byWindow)
+    {
+        var events = Path.Combine(Data, "Analytics", "events.jsonl");
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen.Display, Data);
+        game.WaitUntil(() => Recorded(events).Contains("\"missionStarted\""), "the first fight started");
+        // The Keeper, whose health the event reports, steps onto the board a frame after the start is recorded.
+        Thread.Sleep(500);
+
+        if (byWindow) screen.CloseWindow("Tumblekeep");
+        var (exitCode, errors) = byWindow ? game.WaitForExit() : game.Close();
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.Contains(Recorded(events).Split('\n'), line => line.Contains("\"missionAbandoned\"") && line.Contains("\"App killed\""));
+    }
+
+    private static string Recorded(string file)
+    {
+        if (!File.Exists(file)) return "";
+        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     [LinuxFact]

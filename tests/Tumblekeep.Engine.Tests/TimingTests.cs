@@ -42,7 +42,7 @@ public sealed class TimingTests : IDisposable
         owner.Node.TweenScale(Vector3.Zero, 0.5f).Unscaled().OnComplete(() => done.Add("unscaled tween"));
         owner.Delay(1, () => done.Add("delay"));
 
-        if (mishap == "pause") Time.Scale = 0;
+        if (mishap == "pause") Time.Pace = 0;
         else if (mishap == "deactivate") owner.Node.Active = false;
         else owner.Node.Destroy();
         game.Step(8);

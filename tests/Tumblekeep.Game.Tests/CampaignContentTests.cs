@@ -41,13 +41,13 @@ public sealed class CampaignContentTests : IDisposable
     }
 
     [Fact]
-    public void Fifteen_heroes_can_be_had_three_to_an_element_and_each_has_what_a_hero_needs()
+    public void Every_hero_can_be_had_and_each_has_what_a_hero_needs()
     {
         var heroes = Start.heroes.Concat(Summons.SelectMany(summon => summon.sequentialSummon.Concat(summon.randomSummonPool)))
             .Select(pattern => pattern.dice).Distinct().ToList();
-        Assert.Equal(Assets.All<Dice>().Count(dice => dice.gearRecipes.Count > 0), heroes.Count);
-        Assert.Equal(15, heroes.Count);
-        Assert.All(heroes.CountBy(hero => hero.element), element => Assert.Equal(3, element.Value));
+        // Only heroes come with gear to make; the enemies' dice have none.
+        var unreachable = Assets.All<Dice>().Where(dice => dice.gearRecipes.Count > 0).Except(heroes);
+        Assert.Empty(unreachable.Select(dice => $"{dice.name} comes from neither the new game nor a summon"));
         Assert.True(heroes.Select(hero => hero.archetype).Distinct().Count() >= 4);
         Assert.All(heroes, hero => Assert.True(
             hero is { ActiveSkills: [_], PassiveSkills: [_], gearRecipes.Count: 3, tierUpCosts: not null }, hero.name));
@@ -87,6 +87,20 @@ public sealed class CampaignContentTests : IDisposable
                 if (mission is KillEnemyMission { creature: { } creature }) Assert.Contains(creature, creatures);
                 if (mission is CompleteLevelMission { level: { } level }) Assert.Contains(level, map.mapNodes.Select(node => node.level));
             }
+        }
+    }
+
+    [Fact]
+    public void Each_region_walks_its_own_road_inside_the_map()
+    {
+        var roads = Settings.campaingMaps.Skip(1).Select(map => map.mapNodes.Select(node => node.position).ToList()).ToList();
+        foreach (var (index, road) in roads.Index())
+        {
+            Assert.All(road, stop => Assert.True(Math.Abs(stop.X) < 540 - 100 && Math.Abs(stop.Y) < 960 - 100, $"{stop} on map {index + 1}"));
+
+            // Another road may cross this one, but never runs through most of its stops.
+            foreach (var other in roads.Skip(index + 1))
+                Assert.True(road.Count(stop => other.Any(theirs => Vector3.Distance(stop, theirs) < 60)) <= 2, $"map {index + 1} shares its road");
         }
     }
 

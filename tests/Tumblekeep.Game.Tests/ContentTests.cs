@@ -7,6 +7,7 @@ public class ContentTests
     {
         using var game = new TestWorld();
         Assert.All(Repository.Content.Templates.All, template => template.Build());
+        Assert.All(Assets.All<Tumblekeep.Templates.ElementEffect>(), effect => effect.Template.Build());
     }
 
     [Fact]

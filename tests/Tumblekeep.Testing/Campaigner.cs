@@ -2,11 +2,16 @@ namespace Tumblekeep.Testing;
 
 /// <summary>
 /// A scripted player who starts a new game and plays the campaign to its end as a person would, through the pointer: follows
-/// the lessons, fights as <see cref="Tactician"/>, spends what it earns between levels, and waits for energy when it must.
+/// the lessons, fights as <see cref="Tactician"/> (or leaves the fights to autoplay), spends what it earns between levels, and
+/// waits for energy when it must.
 /// </summary>
 public sealed partial class Campaigner(Play game)
 {
     private const int MostActions = 3_000_000;
+
+    // Nothing moves on the map while the player waits but the energy's countdown, which ticks each second of game time.
+    private const float WaitingFrameTime = 0.25f;
+    private const float LongestWait = 24 * 60 * 60;
 
     private readonly Tactician tactician = new(game);
     private readonly Dictionary<(int Map, int Node), LevelRecord> records = [];
@@ -15,8 +20,15 @@ public sealed partial class Campaigner(Play game)
     private bool hasVisited = true;
     private bool regroups;
 
+    // Play time is counted from one settled fight to the next, less the waits for energy in between.
+    private DateTimeOffset? since;
+    private TimeSpan waitedSince;
+
     /// <summary>A level lost this many times in a row ends the campaign.</summary>
     public int MostPlaysOfALevel { get; init; } = 12;
+
+    /// <summary>Presses Auto in every fight and lets the game play it: a weaker player, who still spends as this one does.</summary>
+    public bool Autoplay { get; init; }
 
     /// <summary>Told of each level as it is settled, and of each wait.</summary>
     public Action<string>? Narrate { get; init; }
@@ -51,8 +63,9 @@ public sealed partial class Campaigner(Play game)
         }
         else if (game.Showing == WindowId.Game || game.IsInTutorial || !Play.Windows.IsReady)
         {
-            if (game.IsDeciding && !game.IsInTutorial) tactician.Decide();
-            else game.Step();
+            if (!game.IsDeciding || game.IsInTutorial) game.Step();
+            else if (Autoplay) game.Tap("Auto");
+            else tactician.Decide();
         }
         else
         {
@@ -127,8 +140,7 @@ public sealed partial class Campaigner(Play game)
         var level = LevelRecord.LevelAt(map, node);
         if (!level.requisites.All(requisite => requisite.IsAffordable))
         {
-            WaitForEnergy(level);
-            record.WaitedForEnergy = true;
+            record.Waits.Add(WaitForEnergy(level));
             return;
         }
 
@@ -145,19 +157,30 @@ public sealed partial class Campaigner(Play game)
         var board = BlackBoard.Instance;
         playing = (board.mapIndex, board.levelIndex);
         rounds = 0;
+        since ??= game.Calendar.Now;
         CombatManager.Instance.OnInitRound += () => rounds++;
         var record = RecordOf(board.mapIndex, board.levelIndex);
         if (record.Party is []) record.Party = [.. Savegame.Current.PlayerCreature.party.OfType<DiceLevels>().Select(Hero.Of)];
     }
 
-    /// <summary>Closes the game until the energy for the level has come back.</summary>
-    private void WaitForEnergy(AbstractLevel level)
+    /// <summary>Leaves the game open on the map until the energy for the level has come back, and says how long that took.</summary>
+    private TimeSpan WaitForEnergy(AbstractLevel level)
     {
-        var energy = Setting.Current.energyItem;
-        var missing = level.requisites.Where(requisite => requisite.item == energy).Sum(requisite => requisite.amount) - Balance(energy.name);
-        var minutes = (missing / (double)Setting.Current.energyToRecoverPerInterval + 1) * Setting.Current.energyRecoverIntervalMinutes;
-        Narrate?.Invoke($"Waits {minutes} minutes for energy before {level.name}");
-        game.Restart(() => game.Calendar.Now += TimeSpan.FromMinutes(minutes)).Until(() => VEXManager.isReady, what: "the game to start again");
+        var from = game.Calendar.Now;
+        var frameTime = game.FrameTime;
+        game.FrameTime = WaitingFrameTime;
+        try
+        {
+            game.Until(() => level.requisites.All(requisite => requisite.IsAffordable), LongestWait, $"the energy for {level.name}");
+        }
+        finally
+        {
+            game.FrameTime = frameTime;
+        }
+        var waited = game.Calendar.Now - from;
+        waitedSince += waited;
+        Narrate?.Invoke($"Waits {waited.TotalMinutes:F1} minutes for energy before {level.name}");
+        return waited;
     }
 
     /// <summary>Back in the menus after a fight: notes how it went, once.</summary>
@@ -168,6 +191,9 @@ public sealed partial class Campaigner(Play game)
         hasVisited = false;
         var record = records[place];
         record.Plays++;
+        var now = game.Calendar.Now;
+        record.Played += now - (since ?? now) - waitedSince;
+        (since, waitedSince) = (now, TimeSpan.Zero);
         var won = Progress.TimesWon(place.Map, place.Node) > record.WinningRounds.Count;
         Narrate?.Invoke($"{record.Name}: {(won ? "won" : "lost")} in {rounds} rounds, play {record.Plays}");
         regroups = !won && (place.Map, place.Node) == (Progress.GetCurrentMap(), Progress.GetCurrentLevel());

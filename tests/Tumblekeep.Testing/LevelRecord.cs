@@ -23,7 +23,11 @@ public sealed class LevelRecord(int map, int node)
     /// <summary>The player's level just after the first win.</summary>
     public int PlayerLevel { get; set; }
 
-    public bool WaitedForEnergy { get; set; }
+    /// <summary>Each wait for energy before a play of it, with the game left open.</summary>
+    public List<TimeSpan> Waits { get; } = [];
+
+    /// <summary>Game time spent on it: its fights and what was done in the village before each.</summary>
+    public TimeSpan Played { get; set; }
 
     /// <summary>The party as it first went in, for trying the level again with the same heroes.</summary>
     public List<Hero> Party { get; set; } = [];

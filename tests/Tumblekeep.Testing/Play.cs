@@ -5,7 +5,7 @@ namespace Tumblekeep.Testing;
 /// <summary>The whole game, from its first scene, played as a person plays it. Every wait runs out by frames and says what it was for.</summary>
 public sealed partial class Play : TestWorld
 {
-    private Play(ulong seed, bool isDevelopment) : base(seed, isDevelopment: isDevelopment) { }
+    private Play(ulong seed, bool isDevelopment, GameContent? content = null) : base(seed, content, isDevelopment) { }
 
     public static WindowManager Windows => WindowManager.Instance;
 

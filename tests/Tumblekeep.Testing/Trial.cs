@@ -7,9 +7,10 @@ public static class Trial
 
     /// <summary>Whether the party won, and in how many rounds.</summary>
     /// <param name="autoplay">Presses Auto at the first turn and lets the game play, instead of a <see cref="Tactician"/>.</param>
-    public static (bool Won, int Rounds) Fight(string level, IReadOnlyList<Hero> party, ulong seed, bool autoplay = false)
+    public static (bool Won, int Rounds) Fight(
+        string level, IReadOnlyList<Hero> party, ulong seed, bool autoplay = false, GameContent? content = null)
     {
-        using var game = Play.InLevel(() => Lent(Assets.Get<AbstractLevel>(level), party), seed);
+        using var game = Play.InLevel(() => Lent(Assets.Get<AbstractLevel>(level), party), seed, content);
         game.FrameTime = 1 / 20f;
         game.Until(() => Play.Fighter != null, what: "the fight to begin");
         var tactician = new Tactician(game);
@@ -35,9 +36,10 @@ public static class Trial
     }
 
     /// <summary>The level as it stands, fought by the party in place of the player's own, without its lessons.</summary>
+    /// <remarks>It runs before start-up, so it reads the settings from the content rather than from the root.</remarks>
     private static AbstractLevel Lent(AbstractLevel level, IReadOnlyList<Hero> party)
     {
-        var size = level.partySize > 0 ? level.partySize : Setting.Current.maxPartySize;
+        var size = level.partySize > 0 ? level.partySize : Assets.Get<Setting>("Setting").maxPartySize;
         level.tutorials = [];
         level.overridedPlayerCreature = Skirmish.Lent(party.Take(size).Select(hero => hero.Make()));
         return level;

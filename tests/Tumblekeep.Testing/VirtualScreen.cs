@@ -32,6 +32,10 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Clicks a point of the game's canvas, which on this screen is 540 x 960 in the middle.</summary>
     public void Click(Vector2 point) => Xdotool($"mousemove {(int)(Width / 2 + (point.X - 540) / 2)} {(int)(Height / 2 - (point.Y - 960) / 2)} click 1");
 
+    /// <summary>Closes the window of that title as its close button would.</summary>
+    public void CloseWindow(string title) =>
+        WindowCloser.Close(Display, ulong.Parse(Xdotool($"search --name ^{title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0]));
+
     public string Xdotool(string arguments)
     {
         using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } })!;

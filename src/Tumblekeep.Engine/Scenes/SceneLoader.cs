@@ -43,6 +43,8 @@ public sealed class SceneLoader(World world)
     private void Activate(Template scene)
     {
         world.DestroyRoots(root => !root.SurvivesScenes);
+        // A pace belongs to the scene that set it, so the menu never runs at a fight's speed.
+        world.Clock.Pace = 1;
         CurrentName = scene.Name;
         scene.Instantiate();
     }

@@ -11,7 +11,9 @@ public sealed class Template(string name, Func<Node> build)
     /// <remarks>It lives as long as the template does: a template made for one effect takes its prototype with it.</remarks>
     public Node Prototype => World.Local<ConditionalWeakTable<Template, Node>>().GetValue(this, template => template.Build());
 
-    public static Template? Find(string name) => World.Current.Content.Templates.FindTemplate(name);
+    /// <summary>A template of the code, or else one that a data asset of that name stands for, as data finds them.</summary>
+    public static Template? Find(string name) =>
+        World.Current.Content.Templates.FindTemplate(name) ?? World.Current.Assets.Find<ITemplateSource>(name)?.Template;
 
     public static Template Named(string name) => Find(name) ?? throw new KeyNotFoundException($"There is no template named '{name}'.");
 

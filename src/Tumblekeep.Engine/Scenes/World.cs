@@ -79,7 +79,9 @@ public sealed partial class World : IDisposable
         if (hasQuit) return;
         hasQuit = true;
         current = this;
-        foreach (var component in FindAll<Component>(includeInactive: true))
+        // A scene hears of the quit before the managers that outlive scenes, so that its own quit step can still reach them.
+        foreach (var component in RootList.Where(static root => root.IsAlive()).OrderBy(static root => root.SurvivesScenes)
+                     .SelectMany(static root => root.GetAllInChildren<Component>(includeInactive: true)).ToArray())
             component.NotifyQuit();
         DestroyRoots(_ => true);
         foreach (var local in locals.Values.OfType<IDisposable>().ToArray())

@@ -1,7 +1,10 @@
 namespace Tumblekeep.Engine.Services;
 
-/// <summary>Events that the service has yet to accept, a file to a batch. The game's thread adds; the uploader's takes.</summary>
-internal sealed class EventOutbox(string folder)
+/// <summary>
+/// Events that the service has yet to accept, a file to a batch. The game's thread adds; the uploader's takes. While the service
+/// cannot be reached the oldest batches give way, so that the folder stays near <paramref name="maxBytes"/>.
+/// </summary>
+public sealed class EventOutbox(string folder, long maxBytes = 5_000_000)
 {
     private const int BatchSize = 200;
 
@@ -17,6 +20,7 @@ internal sealed class EventOutbox(string folder)
             if (openBatch == null || openCount == BatchSize)
             {
                 Directory.CreateDirectory(folder);
+                DropOldestBeyondBound();
                 lastStamp = Math.Max(lastStamp + 1, DateTime.UtcNow.Ticks);
                 (openBatch, openCount) = (Path.Combine(folder, $"{lastStamp}.jsonl"), 0);
             }
@@ -28,11 +32,39 @@ internal sealed class EventOutbox(string folder)
     /// <summary>The file of the oldest batch, to which nothing more will be added; null when all is sent.</summary>
     public string? Oldest()
     {
-        var oldest = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.jsonl").Min(StringComparer.Ordinal) : null;
+        var oldest = Directory.Exists(folder) ? Batches().FirstOrDefault()?.FullName : null;
         lock (gate)
         {
             if (oldest == openBatch) openBatch = null;
         }
         return oldest;
+    }
+
+    private IEnumerable<FileInfo> Batches() => new DirectoryInfo(folder).EnumerateFiles("*.jsonl").OrderBy(file => file.Name, StringComparer.Ordinal);
+
+    private void DropOldestBeyondBound()
+    {
+        var batches = Batches().ToList();
+        var sizes = batches.ToDictionary(batch => batch, SizeOf);
+        var total = sizes.Values.Sum();
+        foreach (var batch in batches.TakeWhile(_ => total > maxBytes))
+        {
+            total -= sizes[batch];
+            batch.Delete();
+            PlatformLog.Write(LogLevel.Warning, $"The analytics outbox is full; its oldest batch of events, {batch.Name}, was dropped unsent.");
+        }
+    }
+
+    // The uploader deletes what the service accepted, at any moment.
+    private static long SizeOf(FileInfo batch)
+    {
+        try
+        {
+            return batch.Length;
+        }
+        catch (FileNotFoundException)
+        {
+            return 0;
+        }
     }
 }

@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using System.Net;
 using System.Text;
 
 namespace Tumblekeep.Engine.Services;
 
-/// <summary>Posts the outbox to the collect endpoint in the background, oldest batch first, and deletes what was accepted.</summary>
+/// <summary>
+/// Posts the outbox to the collect endpoint in the background, oldest batch first. A batch that the endpoint accepts or refuses outright
+/// is deleted; after any other answer, or none, it is tried again later.
+/// </summary>
 internal sealed class EventUploader : IDisposable
 {
     private static readonly TimeSpan ShortestPause = TimeSpan.FromSeconds(0.5);
@@ -12,20 +17,37 @@ internal sealed class EventUploader : IDisposable
     private readonly EventOutbox outbox;
     private readonly Uri endpoint;
 
+    // The log belongs to the game's thread, so the uploader's lines wait here for the next event.
+    private readonly ConcurrentQueue<string> warnings = new();
+
     public EventUploader(EventOutbox outbox, Uri endpoint, string appId, string clientVersion)
     {
         (this.outbox, this.endpoint) = (outbox, endpoint);
         _ = Task.Run(() => Run(appId, clientVersion, closing.Token));
     }
 
-    public void Add(string line) => outbox.Add(line);
+    public void Add(string line)
+    {
+        WriteWarnings();
+        outbox.Add(line);
+    }
 
     /// <summary>Does not wait: a batch in flight stays on disk and goes out with the next run.</summary>
-    public void Dispose() => _ = closing.CancelAsync();
+    public void Dispose()
+    {
+        _ = closing.CancelAsync();
+        WriteWarnings();
+    }
+
+    private void WriteWarnings()
+    {
+        while (warnings.TryDequeue(out var warning)) PlatformLog.Write(LogLevel.Warning, warning);
+    }
 
     private async Task Run(string appId, string clientVersion, CancellationToken closed)
     {
-        using var client = new HttpClient();
+        // A redirect would be followed by a request without the events, whose success would delete them.
+        using var client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false });
         client.DefaultRequestHeaders.TryAddWithoutValidation("X-App-Id", appId);
         client.DefaultRequestHeaders.TryAddWithoutValidation("X-Client-Version", clientVersion);
 
@@ -48,9 +70,16 @@ internal sealed class EventUploader : IDisposable
                 var wholeLines = text[..(text.LastIndexOf('\n') + 1)];
                 if (wholeLines.Length > 0)
                 {
-                    using var body = new StringContent(wholeLines, Encoding.UTF8, "application/x-ndjson");
-                    using var answer = await client.PostAsync(endpoint, body, closed);
-                    if (!answer.IsSuccessStatusCode) return false;
+                    using var request = new HttpRequestMessage(HttpMethod.Post, endpoint)
+                    {
+                        Content = new StringContent(wholeLines, Encoding.UTF8, "application/x-ndjson"),
+                    };
+
+                    // Only the status matters; the body of the answer, however long, is never read.
+                    using var answer = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, closed);
+                    if (IsRefusal(answer.StatusCode))
+                        warnings.Enqueue($"The collect endpoint refused a batch of events ({(int)answer.StatusCode}); it was dropped.");
+                    else if (!answer.IsSuccessStatusCode) return false;
                 }
                 File.Delete(batch);
             }
@@ -61,4 +90,8 @@ internal sealed class EventUploader : IDisposable
             return false;
         }
     }
+
+    /// <summary>The endpoint will never take this batch; a time-out or too many requests may pass.</summary>
+    private static bool IsRefusal(HttpStatusCode status) =>
+        (int)status is >= 400 and < 500 && status is not (HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests);
 }

@@ -28,13 +28,31 @@ public static class Preferences
         }
     }
 
+    /// <summary>The settings kept in a data folder, for a host that needs some before its world exists. Faults are left to the world to report.</summary>
+    public static IReadOnlyDictionary<string, int> Peek(string dataFolder)
+    {
+        try
+        {
+            return Parse(Path.Combine(dataFolder, FileName));
+        }
+        catch (Exception exception) when (IsFault(exception))
+        {
+            return new Dictionary<string, int>();
+        }
+    }
+
+    private static Dictionary<string, int> Parse(string path) =>
+        File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, int>>(SaveJson.ReadFile(path)) ?? [] : [];
+
+    private static bool IsFault(Exception exception) => exception is JsonException || SafeFile.IsFileFault(exception);
+
     private static Dictionary<string, int> Read()
     {
         try
         {
-            return File.Exists(FilePath) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(FilePath)) ?? [] : [];
+            return Parse(FilePath);
         }
-        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
+        catch (Exception exception) when (IsFault(exception))
         {
             PlatformLog.Write(LogLevel.Warning, $"Could not read {FilePath}, using the defaults: {exception.Message}");
             return [];

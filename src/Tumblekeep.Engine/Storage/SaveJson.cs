@@ -16,6 +16,8 @@ public static class SaveJson
 {
     private static readonly ConcurrentDictionary<Type, SavedField[]> Shapes = new();
 
+    private static readonly UTF8Encoding StrictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static readonly JsonSerializerOptions Options = new()
     {
         Converters = { new AssetReferenceConverter(), new FiniteNumberConverter() },
@@ -36,6 +38,20 @@ public static class SaveJson
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>Reads a saved file, refusing any byte that is not UTF-8: read as a stand-in character, it would quietly change a name.</summary>
+    /// <exception cref="JsonException">The file is not UTF-8 text.</exception>
+    public static string ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path, StrictText);
+        }
+        catch (DecoderFallbackException exception)
+        {
+            throw new JsonException("It holds bytes that are not UTF-8 text.", exception);
+        }
     }
 
     /// <summary>Overwrites the fields that the text holds and leaves the others. The name of an unknown asset reads as null.</summary>

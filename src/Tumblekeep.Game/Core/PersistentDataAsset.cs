@@ -44,7 +44,7 @@ public abstract class PersistentDataAsset : DataAsset
             return false;
         }
 
-        var text = File.ReadAllText(path);
+        var text = SaveJson.ReadFile(path);
         SaveJson.Apply(text, this);
         onDisk = (path, text);
         Debugger.LogInfo($"Persistent data asset {id} loaded from file.");

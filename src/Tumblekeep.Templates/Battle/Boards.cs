@@ -74,9 +74,11 @@ public static class Boards
 
         // In front of whatever lies on this stone, but behind a Keeper who stands further down.
         var depth = new RenderGroup { SortingLayer = Layers.Figures, SortingOrder = BriskoCharacter.ModelOrder };
-        var price = Picture("counter-pill", 132, 56).At(0, -52, -0.06f).With(depth).Holding(
-            Icon("energy", 42).At(-33, 1),
-            Label("", 34).At(17, 1).Out(out view.textCost),
+        // A price, not a gain: "–5" and then what it is paid in, so the hop's cost never reads as energy won.
+        var price = Picture("counter-pill", 132, 56).Named("Price").At(0, -52, -0.06f).With(depth).Holding(
+            Label("–", 34).Aligned(new(1, 0.5f)).At(-31, 1),
+            Label("", 34).Aligned(new(0, 0.5f)).At(-31, 1).Out(out view.textCost),
+            Icon("energy", 40).At(36, 1),
             Picture("counter-pill", 132, 56).Tinted(new Color(1, 1, 1, 0.62f)).Out(out var unaffordable));
         view.spriteCost = price.Require<Image>();
         view.compositions = [new(LayoutCombatPositionType.button, picture, occupied, picture, reachable, picture, unaffordable)];

@@ -7,13 +7,10 @@ public static class SkillEffects
     private static readonly Color Foam = Color.Hex(0x9be6ff);
     private static readonly Color Gloom = Color.Hex(0x3c2466);
 
-    private static readonly (string Name, Color Color)[] Elements =
-        [("Ember", Palette.Ember), ("Grove", Palette.Grove), ("Tide", Palette.Tide), ("Dawn", Palette.Dawn), ("Dusk", Palette.Dusk)];
-
     [Template]
     public static Node CinderArcEffect() => Skill(isAOE: true, Split(times: 3, () => Fx.Effect(0.6f,
-        Fx.Slash(Palette.Ember, 900, -35).At(-170, 120), Fx.Slash(Flame, 900, -65).At(170, 120).Delayed(0.2f),
-        Fx.Slash(Palette.Cream, 1150, -45).At(0, 170).Delayed(0.4f), Fx.Flash(Palette.Ember, 900, 0.4f).Delayed(0.4f),
+        Fx.Slash(Palette.Of("Ember"), 900, -35).At(-170, 120), Fx.Slash(Flame, 900, -65).At(170, 120).Delayed(0.2f),
+        Fx.Slash(Palette.Cream, 1150, -45).At(0, 170).Delayed(0.4f), Fx.Flash(Palette.Of("Ember"), 900, 0.4f).Delayed(0.4f),
         Fx.Rise("fx-ember", 96, 0.7f).Set<ParticleSystem>(fire => (fire.Spread, fire.Rate) = (new Vector2(980, 140), 60)))));
 
     [Template]
@@ -21,20 +18,20 @@ public static class SkillEffects
 
     [Template]
     public static Node WildfireEffect() => Skill(Hit(() => Fx.Effect(0.55f,
-        Fx.Flash(Palette.Ember, 480, 0.6f), Fx.Rise("fx-ember", 130, 0.55f), Fx.Emblem("status-burn", 130).Delayed(0.2f))));
+        Fx.Flash(Palette.Of("Ember"), 480, 0.6f), Fx.Rise("fx-ember", 130, 0.55f), Fx.Emblem("status-burn", 130).Delayed(0.2f))));
 
     [Template]
     public static Node MendingMossEffect() => Skill(Show(() => Mending(Fx.Gather("fx-grove", 12, 64))));
 
     [Template]
     public static Node NettleShotEffect() => Skill(
-        Show(() => Fx.Effect(0.2f, Fx.Ring(Palette.Grove, 360, 0.25f), Fx.Streaks(Palette.Grove, 9, 86, 94).At(0, -380))),
-        Hit(() => Strike(Palette.Grove, "fx-grove")));
+        Show(() => Fx.Effect(0.2f, Fx.Ring(Palette.Of("Grove"), 360, 0.25f), Fx.Streaks(Palette.Of("Grove"), 9, 86, 94).At(0, -380))),
+        Hit(() => Strike(Palette.Of("Grove"), "fx-grove")));
 
     [Template]
     public static Node BrambleBindEffect() => Skill(
         Show(() => Fx.Effect(0.3f, Fx.Gather("fx-grove", 14, 76), Fx.Gather("fx-splinter", 10, 80))),
-        Hit(() => Fx.Effect(0.45f, Fx.Ring(Palette.Grove, 400), Fx.Emblem("status-bound", 170))));
+        Hit(() => Fx.Effect(0.45f, Fx.Ring(Palette.Of("Grove"), 400), Fx.Emblem("status-bound", 170))));
 
     [Template]
     public static Node BroadsideEffect() => Skill(Split(times: 3, () => Fx.Effect(0.54f,
@@ -50,20 +47,20 @@ public static class SkillEffects
 
     [Template]
     public static Node SunburstEffect() => Skill(
-        Show(() => Fx.Effect(0.25f, Fx.Beam(Palette.Dawn, 220, 0.6f))),
-        Hit(() => Fx.Effect(0.45f, Fx.Sunrays(Palette.Dawn, 560, 0.55f), Fx.Impact(300), Fx.Scatter("fx-dawn", 9, 800, 70))));
+        Show(() => Fx.Effect(0.25f, Fx.Beam(Palette.Of("Dawn"), 220, 0.6f))),
+        Hit(() => Fx.Effect(0.45f, Fx.Sunrays(Palette.Of("Dawn"), 560, 0.55f), Fx.Impact(300), Fx.Scatter("fx-dawn", 9, 800, 70))));
 
     [Template]
     public static Node RallyingRoarEffect() => RallyEffect();
 
     [Template]
     public static Node MorningBellEffect() => Skill(Hit(() => Fx.Effect(0.6f,
-        [.. Peal(Palette.Dawn, 520), Fx.Scatter("fx-dawn", 8, 600, 56), Fx.Emblem("status-stun", 160).Delayed(0.15f)])));
+        [.. Peal(Palette.Of("Dawn"), 520), Fx.Scatter("fx-dawn", 8, 600, 56), Fx.Emblem("status-stun", 160).Delayed(0.15f)])));
 
     [Template]
     public static Node NightFangEffect() => Skill(new TranslationSkillEffect
     {
-        particle = Particle(() => Fx.Flight("fx-dusk", Palette.Dusk, 0.32f, bend: 0.7f)),
+        particle = Particle(() => Fx.Flight("fx-dusk", Palette.Of("Dusk"), 0.32f, bend: 0.7f)),
         secondParticle = Particle(() => Mending(Fx.Scatter("fx-dusk", 8, 600, 56))),
     });
 
@@ -73,7 +70,7 @@ public static class SkillEffects
     [Template]
     public static Node MoonDustEffect() => Skill(
         Show(() => Fx.Effect(0.3f, Fx.Rain("fx-spark", 70).Tinted(Palette.Lilac), Fx.Rain("fx-dusk", 64))),
-        Hit(() => Fx.Effect(0.45f, Fx.Flash(Palette.Dusk, 480), Fx.Ring(Palette.Lilac, 400))));
+        Hit(() => Fx.Effect(0.45f, Fx.Flash(Palette.Of("Dusk"), 480), Fx.Ring(Palette.Lilac, 400))));
 
     [Template]
     public static Node HealEffect() => Skill(Show(() => Mending(Fx.Ring(Palette.Life, 400))));
@@ -96,11 +93,8 @@ public static class SkillEffects
             Fx.Rise("fx-spark", 40).Tinted(Palette.PaleGold).Set<ParticleSystem>(aura => (aura.Loops, aura.Rate) = (true, 8)))),
     });
 
-    [Template]
-    public static IEnumerable<Template> Strikes() =>
-        from element in Elements
-        select new Template($"{element.Name}StrikeEffect",
-            () => Skill(Hit(() => Strike(element.Color, $"fx-{element.Name.ToLowerInvariant()}"))));
+    /// <summary>A plain hit in an element's colour, which any new skill may take for its look.</summary>
+    internal static Node ElementStrike(Color color, string mote) => Skill(Hit(() => Strike(color, mote)));
 
     private static Node Strike(Color color, string mote) =>
         Fx.Effect(0.45f, Fx.Flash(color, 560), Fx.Ring(color, 500), Fx.Streaks(color, 10), Fx.Impact(340), Fx.Scatter(mote, 14, 950, 72));

@@ -38,7 +38,7 @@ public static class ForestEnemies
         new Clip(1.7f, loops: true).Breathe(Whole, 0.05f).Sway("head", 3.5f, lag: 0.2f).Sway("arm-front", 6, lag: 0.3f)
             .Sway("arm-back", 12, cycles: 2),
         new Clip(0.7f).Lunge(90).Squash(Whole, 0.68f, 1.24f).Swing("head", -6, 9).Swing("arm-front", -20, 32).Swing("arm-back", -16, 24),
-        () => Blows.Spell("fx-tide", Palette.Tide)) { Scale = 0.56f }.Build();
+        () => Blows.Spell("fx-tide", Palette.Of("Tide"))) { Scale = 0.56f }.Build();
 
     /// <summary>Creaks and glowers, then rears up and hammers the ground with both fists.</summary>
     [Template]

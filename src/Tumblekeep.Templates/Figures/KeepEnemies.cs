@@ -23,7 +23,7 @@ public static class KeepEnemies
         new Clip(0.7f).Lunge(90, leap: 80).Swing(Whole, -10, 12).Swing("arm-front", -30, 26).Swing("head", -7, 7)
             .Sway("wing-front", 18, cycles: 3).Sway("wing-back", -18, cycles: 3)
             .Scale("fireball", (0, 1), (Motion.WindUp, 1.7f), (Motion.Blow, 1.6f), (Motion.Blow + 0.04f, 0), (0.8f, 0), (1, 1)),
-        () => Blows.Spell("fx-ember", Palette.Ember)) { Scale = 0.58f }.Build();
+        () => Blows.Spell("fx-ember", Palette.Of("Ember"))) { Scale = 0.58f }.Build();
 
     /// <summary>Wavers over its dish like a flame, then flares up with a wail.</summary>
     [Template]
@@ -51,5 +51,5 @@ public static class KeepEnemies
         new Clip(0.95f).Lunge(120, leap: 60).Swing(Whole, -4, 6).Squash("body", 1.08f, 0.93f)
             .ScaleX("cape", Motion.Stroke(1.22f, 0.95f, rest: 1))
             .Swing("arm-front", -14, 32).Swing("arm-back", 18, -22).Swing("head", -6, 8),
-        () => [Fx.Smoke(Color.Hex(0x3c2466), 190, 9).At(0, -70), .. Blows.Spell("fx-dusk", Palette.Dusk)]) { Scale = 0.7f }.Build();
+        () => [Fx.Smoke(Color.Hex(0x3c2466), 190, 9).At(0, -70), .. Blows.Spell("fx-dusk", Palette.Of("Dusk"))]) { Scale = 0.7f }.Build();
 }

@@ -21,7 +21,7 @@ public static class RuinsEnemies
             .Sway("arm-front", 8, lag: 0.3f).Sway("arm-back", -9, lag: 0.3f),
         new Clip(0.75f).Lunge(120, leap: 50).Squash("body", 0.8f, 1.18f).Swing("arm-front", 22, -34).Swing("arm-back", -22, 34)
             .Swing("leg-front", 12, -20).Swing("leg-back", -12, 18),
-        () => Blows.Spell("fx-dusk", Palette.Dusk)) { Scale = 0.56f, Altitude = 50 }.Build();
+        () => Blows.Spell("fx-dusk", Palette.Of("Dusk"))) { Scale = 0.56f, Altitude = 50 }.Build();
 
     /// <summary>Keeps the beat, then jumps and lands on the drum with both sticks.</summary>
     [Template]
@@ -39,7 +39,7 @@ public static class RuinsEnemies
             .Sway("wing-back", -6, cycles: 2).Sway("arm-front", 2.5f, lag: 0.3f),
         new Clip(0.75f).MoveY("body", Motion.Stroke(90, -70)).MoveX("body", Motion.Stroke(24, -90)).Swing("body", -10, 16)
             .Swing("arm-front", -20, 40).Swing("wing-front", 24, -18).Swing("wing-back", -24, 18).Swing("head", -5, 6),
-        () => Blows.Spell("fx-dawn", Palette.Dawn)) { Scale = 0.64f, IsArmoured = true }.Build();
+        () => Blows.Spell("fx-dawn", Palette.Of("Dawn"))) { Scale = 0.64f, IsArmoured = true }.Build();
 
     /// <summary>Sways on her coils, then rears back and strikes with the trident.</summary>
     [Template]
@@ -48,5 +48,5 @@ public static class RuinsEnemies
             .Sway("arm-front", 3, lag: 0.3f).Breathe("foam", 0.03f, cycles: 2),
         new Clip(0.9f).Lunge(120).Swing("body", -5, 7).Squash("body", 1.1f, 0.92f).Swing("head", -12, 14).Swing("arm-front", -14, 40)
             .Swing("tail", 18, -16).Squash("foam", 0.9f, 1.3f),
-        () => [.. Blows.Spell("fx-tide", Palette.Tide), Fx.Debris("fx-tide", Color.White, 14).At(0, -50)]) { Scale = 0.7f }.Build();
+        () => [.. Blows.Spell("fx-tide", Palette.Of("Tide")), Fx.Debris("fx-tide", Color.White, 14).At(0, -50)]) { Scale = 0.7f }.Build();
 }

@@ -16,9 +16,6 @@ public static class Palette
     public static readonly Color Plum = Color.Hex(0x4a2a58);
     public static readonly Color Night = Color.Hex(0x1c1028);
 
-    public static readonly Color Ember = Color.Hex(0xf4562e);
-    public static readonly Color Grove = Color.Hex(0x6cc03a);
-    public static readonly Color Tide = Color.Hex(0x2fa4ec);
-    public static readonly Color Dawn = Color.Hex(0xffd23f);
-    public static readonly Color Dusk = Color.Hex(0x9a5ae0);
+    /// <summary>An element's colour, which its data holds.</summary>
+    public static Color Of(string element) => Assets.Get<Element>(element).color;
 }

@@ -34,7 +34,7 @@ internal static class Ambience
     public static Node Confetti() => Group("Confetti").With(new ParticleSystem
     {
         Sprite = Sprite.Named("fx-confetti"), Unscaled = true, Burst = 70, StartDelay = 0.15f, Duration = 0.1f,
-        Colors = [Palette.Gold, Palette.Ember, Palette.Tide, Palette.Grove, Palette.Dusk],
+        Colors = [Palette.Gold, Palette.Of("Ember"), Palette.Of("Tide"), Palette.Of("Grove"), Palette.Of("Dusk")],
         Life = (1.6f, 2.8f), Size = (22, 40), Speed = (500, 1700), Direction = (15, 165), Angle = (0, 360), Spin = (-400, 400),
         Gravity = new Vector2(0, -900), Drag = 1.8f,
     });

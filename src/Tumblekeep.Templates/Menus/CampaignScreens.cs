@@ -70,8 +70,14 @@ internal static class CampaignScreens
                 Label("", 38, 800, Palette.Lilac).At(0, 462).Out(out view.summaryText),
                 Heading("Enemies", 820).At(0, 384),
                 Well(840, 360, HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(1.12f)).At(0, 166),
-                Heading("Rewards", 820).At(0, -68),
-                Well(840, 200, AmountList(800, "LevelRewards").Out(out view.displayRewardsUiController)).At(0, -206),
+                Group("Rewards",
+                    Heading("Rewards", 820).At(0, -68),
+                    Well(840, 200, AmountList(800, "LevelRewards").Out(out view.displayRewardsUiController)).At(0, -206))
+                    .Out(out view.rewards),
+                Group("Briefing",
+                    Heading("About this fight", 820).At(0, -68),
+                    Well(840, 200, Paragraph("", 36, 780, 170).Out(out view.briefingText)).At(0, -206))
+                    .Out(out view.briefing),
                 BlankButton("Battle", logic.GoToTeamSelection, "gold", 500, 160, Captioned("face-attack", "Battle", 66), "ButtonConfirm")
                     .At(0, -430),
                 CloseButton(logic.Close)).Out(out view.titleText),
@@ -80,9 +86,7 @@ internal static class CampaignScreens
 
     private static Node LevelNode(AbstractNode widget, float size, Node locked, Node active, Node completed, float numberAt)
     {
-        var sender = new CentralPopupMessageSender();
         widget.badgeTemplate = Template.Named("MapReward");
-        widget.refused = isWon => sender.ShowMessage(isWon ? "Relight the keep to travel this land again." : "Win the levels before this one first.");
         return Group("Level",
                 Group("Locked", locked, Number(Palette.Lilac).Out(out widget.levelNumberDesactive), Mark("icon-lock")),
                 Group("Active",
@@ -95,7 +99,7 @@ internal static class CampaignScreens
                 Group("Completed", completed, Number(Palette.Cream).Out(out widget.levelNumberCompleted), Mark("icon-check")),
                 Group("Reward").Out(out widget.mapRewardPosition))
             .Sized(size, size).Pressable("Level", widget.OnNodeClick)
-            .With(widget.animator = new Animator(NodeGraph()), widget, sender);
+            .With(widget.animator = new Animator(NodeGraph()), widget);
 
         Node Number(Color color) => Label("", 60, 84, color).At(0, numberAt);
         Node Mark(string icon) => Icon(icon, 66).At(size * 0.33f, -size * 0.3f);

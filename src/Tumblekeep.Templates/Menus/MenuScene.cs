@@ -77,7 +77,8 @@ internal static class MenuScene
         return landmark.With(new Button { Face = landmark }, new HomeElementInput { windowId = window, elementAudio = Assets.Get<AbstractAudioClip>(sound) });
     }
 
-    private static Node ShrineMagic() => Group("Magic", Flicker(300, Palette.Dusk.WithAlpha(0.7f), 2.4f), Sparkles(200, 220, rate: 3)).At(0, 20)
+    private static Node ShrineMagic() =>
+        Group("Magic", Flicker(300, Palette.Of("Dusk").WithAlpha(0.7f), 2.4f), Sparkles(200, 220, rate: 3)).At(0, 20)
         .With(new HomeElementBalancing { verticalCurve = new Curve((0, 0), (0.5f, 24), (1, 0)), breakSpeed = 3 });
 
     private static Node ChimneySmoke() => Group("Smoke").With(new ParticleSystem

@@ -35,11 +35,15 @@ internal static class OutcomePopups
         [
             Panel(920, 820,
                 Paragraph("The lantern gutters, but it is not out. Come back stronger!", 40, 760, 120).At(0, 240),
-                Well(800, 270, Row(30, Advice("icon-up", "Level up heroes"), Advice("gear-helm", "Equip gear"), Advice("icon-summon", "Summon allies")))
-                    .At(0, 16),
+                Heading("Tips", 780).At(0, 144),
+                Column(14,
+                        Tip("icon-up", "Level up your heroes in the Heroes' Hall."),
+                        Tip("gear-helm", "Equip the gear that you have won."),
+                        Tip("icon-summon", "Summon new allies at the shrine."))
+                    .At(0, -16),
                 TextButton("Continue", logic.NavigateToCampaignMap, "blue", 500, 160).At(0, -256))
                 .At(0, -190),
-            Crest("crest-lose", "Defeat", "ribbon-blue").Holding(Fireflies(400, 240, rate: 3, Palette.Ember).At(0, 240)).At(0, 230),
+            Crest("crest-lose", "Defeat", "ribbon-blue").Holding(Fireflies(400, 240, rate: 3, Palette.Of("Ember")).At(0, 240)).At(0, 230),
         ];
     });
 
@@ -61,11 +65,12 @@ internal static class OutcomePopups
     }
 
     [Template]
-    private static Node ExperienceFlight() => Fx.Flight("star-experience", Palette.Tide, seconds: 0.5f, bend: 0.1f);
+    private static Node ExperienceFlight() => Fx.Flight("star-experience", Palette.Of("Tide"), seconds: 0.5f, bend: 0.1f);
 
     private static Node Crest(string picture, string title, string ribbon) =>
         Group("Crest", Picture(picture).At(0, 220).Playing(PopIn(after: 0.08f)), Ribbon(title, ribbon).Scaled(1.15f));
 
-    private static Node Advice(string icon, string text) =>
-        Group("Advice", Icon(icon, 120).At(0, 44), Paragraph(text, 32, 190, 90, Palette.PaleGold).At(0, -68)).Sized(220, 240);
+    /// <summary>A line of advice: a small icon and a sentence, with nothing about it that looks pressable.</summary>
+    private static Node Tip(string icon, string text) =>
+        Row(20, Icon(icon, 56), Paragraph(text, 34, 660, 56, Palette.PaleGold).Aligned(new(0, 0.5f))).Named("Tip");
 }

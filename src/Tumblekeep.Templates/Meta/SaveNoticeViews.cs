@@ -4,7 +4,13 @@ namespace Tumblekeep.Templates;
 internal static class SaveNoticeViews
 {
     public static SaveNotices For(SavedDataManager saves) =>
-        new() { saves = saves, unreadableNotice = new Template("Unreadable", Unreadable), unsavedNotice = new Template("Unsaved", Unsaved) };
+        new()
+        {
+            saves = saves,
+            unreadableNotice = new Template("Unreadable", Unreadable),
+            unsavedNotice = new Template("Unsaved", Unsaved),
+            leftOutNotice = new Template("Left Out", LeftOut),
+        };
 
     private static Node Unreadable() => Group("Unreadable Save",
         Picture("background-loading").Solid(),
@@ -16,11 +22,22 @@ internal static class SaveNoticeViews
             Paragraph("Nothing has been changed. Close the game, then mend this file or restore a copy. To begin anew, move it away.", 38, 820, 280)
                 .At(0, -330))).Stretched();
 
-    private static Node Unsaved() => Group("Unsaved Progress",
-            Picture("button-red", 980, 190),
+    private static Node Unsaved() => Banner("Unsaved Progress", 190, 6,
+        Label("Your progress could not be saved", 42, 740).At(70, 46),
+        Paragraph("Is the disk full or read-only? The game will keep trying.", 28, 740, 50).At(70, -12));
+
+    private static Node LeftOut() => Banner("Heroes Left Out", 300, 10,
+        Label("Left out of play", 42, 740).At(70, 90),
+        Paragraph("", 28, 740, 150).Named("Heroes").At(70, -30));
+
+    // Drops in from the top, stays a while and goes up again.
+    private static Node Banner(string name, float height, float seconds, Node title, Node text) => Group(name,
+            Picture("button-red", 980, height),
             Icon("guide-tallow-worried", 140).At(-385, 14),
-            Label("Your progress could not be saved", 42, 740).At(70, 46),
-            Paragraph("Is the disk full or read-only? The game will keep trying.", 28, 740, 50).At(70, -12))
-        .Pin(Anchor.Top, 0, -240)
-        .Playing(new Clip(6).MoveY("", (0, 360), (0.05f, 0), (0.95f, 0), (1, 360)).Event(1, node => node.Destroy()));
+            title,
+            text)
+        .Pin(Anchor.Top, 0, -145 - height / 2)
+        .Playing(new Clip(seconds)
+            .MoveY("", (0, height + 170), (0.3f / seconds, 0), (1 - 0.3f / seconds, 0), (1, height + 170))
+            .Event(1, node => node.Destroy()));
 }

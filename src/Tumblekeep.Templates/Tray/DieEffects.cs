@@ -47,20 +47,13 @@ public static class DieEffects
     [Template]
     public static Node MeditateHit() => Effect(Brightest, Flash(Palette.Energy.WithAlpha(0.6f), 420, 0.4f));
 
-    [Template]
-    public static IEnumerable<Template> ByElement()
-    {
-        (string, Color)[] elements =
-            [("ember", Palette.Ember), ("grove", Palette.Grove), ("tide", Palette.Tide), ("dawn", Palette.Dawn), ("dusk", Palette.Dusk)];
-        foreach (var (element, color) in elements)
-        {
-            var mote = $"fx-{element}";
-            yield return new Template($"DieWaiting-{element}", () => Effect(Brightest, Twinkles(mote, rate: 12)));
-            yield return new Template($"AttackFlight-{element}", () => Flight(mote, color, 0.24f, bend: 0.68f));
-            yield return new Template($"AttackHit-{element}", () =>
-                Effect(Brightest, Flash(color, 480), Ring(color, 420), Streaks(color, 8), Impact(260), Scatter(mote, 10, 950, 66)));
-        }
-    }
+    /// <summary>Motes that rise from a die whose turn it is, in its element's picture.</summary>
+    internal static Node Waiting(string mote) => Effect(Brightest, Twinkles(mote, rate: 12));
+
+    internal static Node AttackFlight(Color color, string mote) => Flight(mote, color, 0.24f, bend: 0.68f);
+
+    internal static Node AttackHit(Color color, string mote) =>
+        Effect(Brightest, Flash(color, 480), Ring(color, 420), Streaks(color, 8), Impact(260), Scatter(mote, 10, 950, 66));
 
     private static Node Sparkles(int count, float speed, float size) => Scatter("fx-spark", count, speed, size).Tinted(Palette.PaleGold);
 

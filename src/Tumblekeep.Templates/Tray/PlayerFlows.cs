@@ -5,9 +5,6 @@ public static class PlayerFlows
     private const string Next = AbstractCombatCreatureEffectRenderer.NEXT_STATE_TRIGGER;
     private const string End = AbstractCombatCreatureEffectRenderer.END_ITERATE_TRIGGER;
 
-    /// <summary>An attack of this many dice is a charge of the whole party, and gets their banners.</summary>
-    private const int Charge = 4;
-
     [Template]
     public static Node PlayerRenderer()
     {
@@ -32,7 +29,7 @@ public static class PlayerFlows
         .On(Next, "Act", "Rest")
         .State("Rest", () => new SetDiceNonSelected()).On(Next, "Rest", "Next die")
         .On(Next, "Rise", "Choose")
-        .When(animator => DiceActing(animator) >= Charge, "Choose", "Heroes")
+        .When(IsCombo, "Choose", "Heroes")
         .After("Choose", "Stamp")
         .State("Heroes", () => new ShowCharactersMotivator()).On(Next, "Heroes", "Stamp")
         .State("Stamp", () => new SetCriticalBadge()).On(Next, "Stamp", "Stance");
@@ -47,15 +44,18 @@ public static class PlayerFlows
         .State("Name", () => new DisplayComboText()).On(Next, "Name", "Done")
         .State("Done", () => new EndComboActions());
 
-    // Leaves the ways from "Rise" to "Stance" and from "Act" to "Next die" to the caller.
+    // The battlefield is dimmed around the Keeper while his dice act. Leaves the ways from "Rise" to "Stance" and from "Act" to
+    // "Next die" to the caller.
     private static StateGraph DieByDie(bool restsInParallel) => new StateGraph("Idle")
-        .On(AbstractCombatCreatureRenderer.START_STATE_TRIGGER, "Idle", "Rise")
+        .On(AbstractCombatCreatureRenderer.START_STATE_TRIGGER, "Idle", "Dim")
+        .State("Dim", () => new ShowCombatOverlay()).On(Next, "Dim", "Rise")
         .State("Rise", () => new SetDiceWaitingForAction { riseCardClip = Assets.Get<AbstractAudioClip>("CardRise") })
         .State("Stance", Stance).On(Next, "Stance", "First die")
-        .State("First die", () => new CombatCreatureRendererFlowStartIterator()).On(Next, "First die", "Lunge").On(End, "First die", "Done")
+        .State("First die", () => new CombatCreatureRendererFlowStartIterator()).On(Next, "First die", "Lunge").On(End, "First die", "Brighten")
         .State("Lunge", () => new SetDiceToAction()).On(Next, "Lunge", "Act")
         .State("Act", () => new ExecuteDiceAction { diceNonSelectedInParallel = restsInParallel })
-        .State("Next die", () => new CombatCreatureRendererFlowEndIterator()).On(Next, "Next die", "Lunge").On(End, "Next die", "Done")
+        .State("Next die", () => new CombatCreatureRendererFlowEndIterator()).On(Next, "Next die", "Lunge").On(End, "Next die", "Brighten")
+        .State("Brighten", () => new HideCombatOverlay()).On(Next, "Brighten", "Done")
         .State("Done", () => new CombatCreatureRendererEndState());
 
     private static PlayerCreatureRendererFlowStartIteratorAnimations Stance() => new()
@@ -66,6 +66,8 @@ public static class PlayerFlows
         meditateAction = Assets.Get<AbstractCombatAction>("MeditateFace"),
     };
 
-    private static int DiceActing(Animator animator) =>
-        animator.Node.Require<AbstractCombatCreatureRenderer>().CurrentCombatActionRenderGroup?.actions.Count ?? 0;
+    /// <summary>Dice that strike together as a combo are a charge of their heroes, and get their banners, whatever the party's size.</summary>
+    private static bool IsCombo(Animator animator) =>
+        animator.Node.Require<AbstractCombatCreatureRenderer>() is { CombatCreature.combatAI: PlayerCombatAI ai, CurrentCombatActionRenderGroup: { } group }
+        && ai.comboBonus.Exists(combo => combo.affectedActions.Contains(group.group));
 }

@@ -46,11 +46,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     [Fact]
     public void Events_are_kept_through_refusals_silence_and_a_restart_until_accepted()
     {
-        using var service = new HttpListener();
-        var address = $"http://127.0.0.1:{FreePort()}/";
-        service.Prefixes.Add(address);
-        service.Start();
-
+        using var service = Listen(out var address);
         AnalyticsService.Current.Start("app", address, "");
         AnalyticsService.Current.Record(Event("one"));
         Answer(Next(service, "one"), HttpStatusCode.InternalServerError);
@@ -67,12 +63,76 @@ public sealed class AnalyticsServiceTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(outbox).Length == 0, Patience));
     }
 
+    [Theory]
+    [InlineData(HttpStatusCode.Found, false)]
+    [InlineData(HttpStatusCode.TemporaryRedirect, false)]
+    [InlineData(HttpStatusCode.RequestTimeout, false)]
+    [InlineData(HttpStatusCode.TooManyRequests, false)]
+    [InlineData(HttpStatusCode.ServiceUnavailable, false)]
+    [InlineData(HttpStatusCode.BadRequest, true)]
+    [InlineData(HttpStatusCode.NotFound, true)]
+    public void Only_a_refusal_drops_a_batch_and_nothing_else_counts_as_delivered(HttpStatusCode status, bool isRefusal)
+    {
+        using var service = Listen(out var address);
+        AnalyticsService.Current.Start("app", address, "");
+        AnalyticsService.Current.Record(Event("one"));
+        var first = Next(service, "one");
+        first.Response.RedirectLocation = address + "elsewhere";
+        Answer(first, status);
+
+        AnalyticsService.Current.Record(Event("two"));
+        if (!isRefusal) Answer(Next(service, "one"), HttpStatusCode.OK);
+        Answer(Next(service, "two"), HttpStatusCode.OK);
+
+        AnalyticsService.Current.Record(Event("three"));
+        Assert.Equal(isRefusal, game.Log.Any(line => line.Message.Contains($"refused a batch of events ({(int)status})")));
+    }
+
+    [Fact]
+    public void The_body_of_an_answer_is_never_waited_for()
+    {
+        using var service = Listen(out var address);
+        AnalyticsService.Current.Start("app", address, "");
+        AnalyticsService.Current.Record(Event("one"));
+        var request = Next(service, "one");
+        request.Response.ContentLength64 = 1L << 30;
+        request.Response.OutputStream.Write(new byte[1 << 16]);
+        request.Response.OutputStream.Flush();
+
+        var outbox = Path.Combine(AnalyticsService.Folder, "Outbox");
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(outbox).Length == 0, Patience));
+        request.Response.Abort();
+    }
+
+    [Fact]
+    public void A_full_outbox_gives_up_its_oldest_events()
+    {
+        var folder = Path.Combine(game.DataFolder, "Outbox");
+        var outbox = new EventOutbox(folder, maxBytes: 10_000);
+        for (var i = 0; i < 5000; i++) outbox.Add($"{i:D5}");
+
+        var kept = Directory.GetFiles(folder).Order(StringComparer.Ordinal).SelectMany(File.ReadAllLines).Select(int.Parse).ToList();
+        Assert.InRange(kept.Count * 6, 10_000 - 1200, 10_000 + 1200);
+        Assert.Equal(Enumerable.Range(5000 - kept.Count, kept.Count), kept);
+        Assert.Contains(game.Log, line => line is { Level: LogLevel.Warning } && line.Message.Contains("outbox is full"));
+    }
+
+    private static HttpListener Listen(out string address)
+    {
+        var service = new HttpListener();
+        address = $"http://127.0.0.1:{FreePort()}/";
+        service.Prefixes.Add(address);
+        service.Start();
+        return service;
+    }
+
     private static GameEvent Event(string name) => (GameEvent)new GameEvent(name).AddParam("z", 1).AddParam("a", true);
 
     // Blocks rather than awaits, because the world belongs to this thread.
     private static HttpListenerContext Next(HttpListener service, string expected)
     {
         var request = service.GetContextAsync().WaitAsync(Patience).GetAwaiter().GetResult();
+        Assert.Equal(("POST", "/"), (request.Request.HttpMethod, request.Request.Url!.AbsolutePath));
         Assert.Equal(expected, (string)JsonNode.Parse(request.Request.InputStream)!["name"]!);
         return request;
     }

@@ -53,6 +53,39 @@ public class AttackTests
         Assert.Equal([90], fight.Round().EnemyLife);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_target_takes_every_kept_blow_whether_or_not_the_player_is_still_deciding(bool deciding)
+    {
+        using var fight = Fight.Start(() => Level(Dice("Attack Attack Heal"), Wave(Dummy(100), Dummy(100))));
+        fight.Toggle(0, 1, 2);
+        fight.Player.IsPlanning = deciding;
+        fight.Player.SetTarget(fight.Enemies[1]);
+
+        var kept = fight.Player.combatAI.resultGroups.SelectMany(group => group.Kept).Select(kept => kept.result).ToList();
+        Assert.Equal([fight.Enemies[1], fight.Enemies[1]], kept.Where(result => result.combatAction == Face("Attack")).Select(result => result.target));
+        Assert.DoesNotContain(fight.Enemies[1], kept.Where(result => result.combatAction == Face("Heal")).Select(result => result.target));
+    }
+
+    [Fact]
+    public void Blows_shown_together_each_call_their_caller_back_once()
+    {
+        using var fight = Fight.Start(() => Level(Dice("Attack Attack"), Wave(Dummy(100))));
+        List<string> reports = [];
+        fight.Toggle(0, 1);
+        var blows = fight.Player.combatAI.resultGroups.SelectMany(group => group.Kept).Select(kept => kept.result).ToList();
+        // An enemy's figure plays blows one after another, so the second begins before the first has ended.
+        var foe = fight.Enemies[0];
+        blows.ForEach(blow => blow.target = fight.Player);
+        blows.ForEach(foe.LogicAttack);
+        foe.VisualAttack(blows[0], () => reports.Add("first"));
+        foe.VisualAttack(blows[1], () => reports.Add("second"));
+        fight.Game.StepSeconds(6);
+
+        Assert.Equal(["first", "second"], reports);
+    }
+
     [Fact]
     public void An_attack_at_nobody_leaves_no_hit_to_wait_for()
     {

@@ -26,7 +26,7 @@ public sealed class StartUpTests
     public void TheRootStartsOnceAndOnlyThenHandsOutTheSettings()
     {
         using var game = new TestWorld();
-        Assert.Throws<AccessViolationException>(() => Setting.Current);
+        Assert.Equal(SettingsManager.TooEarly, Assert.Throws<InvalidOperationException>(() => Setting.Current).Message);
         var readyEvents = 0;
         VEXManager.Instance.OnVEXManagerReady += () => readyEvents++;
         VEXManager.Instance.Init();

@@ -21,4 +21,17 @@ public sealed class CampaignJourneys
         Assert.Contains(player.Tally.Keys, what => what.StartsWith("summons"));
         Assert.Contains(player.Tally.Keys, what => what.StartsWith("walks"));
     }
+
+    [Fact]
+    public void A_player_who_leaves_every_fight_to_autoplay_wins_the_first_two_regions_without_a_long_wait_for_energy()
+    {
+        using var game = Play.FirstRun(seed: 1);
+        game.FrameTime = 1 / 20f;
+        var player = new Campaigner(game) { Autoplay = true }.PlayCampaign();
+
+        var early = player.Records.Where(record => record.Map is 1 or 2).ToList();
+        var levels = Setting.Current.campaingMaps[1..3].Sum(map => map.mapNodes.Length);
+        Assert.Equal(levels, early.Count(record => record.PlaysToWin > 0));
+        Assert.All(early.SelectMany(record => record.Waits), wait => Assert.InRange(wait, TimeSpan.Zero, TimeSpan.FromMinutes(2)));
+    }
 }

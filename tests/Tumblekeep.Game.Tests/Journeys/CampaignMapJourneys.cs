@@ -18,18 +18,51 @@ public sealed class CampaignMapJourneys
     }
 
     [Fact]
-    public void A_closed_node_says_why_and_an_open_one_shows_what_its_next_win_pays()
+    public void A_closed_node_ignores_a_tap_and_an_open_one_shows_what_its_next_win_pays()
     {
         using var game = OnTheMap(wins: 1);
+        var shown = game.Texts();
         game.Tap("Node [1,2]").Idle(0.5f);
         Assert.Equal(WindowId.CampaignMap, game.Showing);
-        Assert.Contains("Win the levels before this one first.", game.Texts());
+        Assert.Equal(shown, game.Texts());
+        Assert.Empty(game.World.FindAll<CentralPopupMessageController>());
 
         foreach (var (node, reward) in new[] { ("Node [1,0]", 22), ("Node [1,1]", 1111) })
         {
             game.Tap(node).Until(WindowId.PrelevelPopup);
             Assert.Equal(reward, Assert.Single(Play.Windows.CurrentPopup!.InstanceObject!.GetAllInChildren<ItemAmountUIController>()).EconomyItemAmount.amount);
             game.Tap("Close");
+        }
+    }
+
+    [Fact]
+    public void A_closed_level_that_was_entered_before_looks_won_and_stays_closed()
+    {
+        using var game = Play.From(Saves.AfterFirstLevel);
+        Setting.Current.campaingMaps = [Setting.Current.campaingMaps[0], Map(), Map()];
+        Saves.AfterLevels(2);
+        Savegame.Current.progression.EnterOnMapLevelAt(1, 1);
+        Savegame.Current.progression.EnterOnMapLevelAt(1, 2);
+        game.Tap("Campaign").Until(WindowId.CampaignMap).Idle(1);
+
+        var nodes = game.World.FindAll<AbstractNode>();
+        Assert.Equal("Completed Active Completed", string.Join(' ', nodes.Select(node => node.animator.StateName)));
+        Assert.Equal(AbstractNode.NodeState.Locked, nodes[2].state);
+    }
+
+    [Fact]
+    public void The_fight_that_the_story_loses_says_so_in_place_of_an_empty_reward_list_until_it_pays()
+    {
+        using var game = Play.From(() => Saves.AfterLevels(4));
+        foreach (var isBriefed in new[] { true, false })
+        {
+            game.Tap("Campaign").Until(WindowId.CampaignMap).Tap("Node [1,3]").Until(WindowId.PrelevelPopup);
+            var popup = Play.Windows.CurrentPopup!.InstanceObject!;
+            Assert.Equal(isBriefed, game.Texts().Contains(Assets.Get<AbstractLevel>("Nightfall").briefing));
+            Assert.Equal(isBriefed, popup.GetAllInChildren<ItemAmountUIController>().Count == 0);
+            game.Tap("Close").Tap("Back").Until(WindowId.Home);
+            Savegame.Current.progression.EnterOnMapLevelAt(1, 3);
+            Savegame.Current.progression.UpdateMapLevelAt(1, 3, 0, 0, LevelProgression.LevelStatType.Win);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class HeroJourneys
 
         game.Tap("Gear Slot");
         Assert.Single(Kessa.EquipedGear.ItemsExpanded);
-        game.Tap("Equip All").Tap("Absorb");
+        game.Tap("Equip All").Tap("Absorb").Tap("Yes").Until(WindowId.CharacterDetailPopup);
         Assert.Contains("Gear set 2", game.Texts());
         Assert.Equal(Kessa.GearRecipe!.gearItems, game.World.FindAll<GearItemSlotUIController>().Select(slot => slot.GearItem));
 
@@ -26,6 +26,23 @@ public sealed class HeroJourneys
 
         game.Tap("Back").Until(WindowId.Home).Restart().Until(WindowId.Home);
         Assert.Equal((3, 2, 1), (Kessa.level, Kessa.tier, Kessa.currentRecipeIndex));
+    }
+
+    [Theory]
+    [InlineData("No")]
+    [InlineData("Escape")]
+    public void A_second_click_where_Equip_All_was_asks_before_it_uses_up_the_set(string answer)
+    {
+        using var game = AtKessa(Saves.Wealthy);
+        game.Tap("Equip All").Tap("Absorb").Until(WindowId.ConfirmationPopup);
+        Assert.Contains("Kessa takes this gear in for good: the pieces are used up, and their bonus stays.", game.Texts());
+        var before = SaveJson.Write(Kessa);
+
+        if (answer == "Escape") game.Escape();
+        else game.Tap(answer);
+        game.Until(WindowId.CharacterDetailPopup);
+        Assert.Equal(before, SaveJson.Write(Kessa));
+        Assert.True(Kessa.IsCurrentRecipeComplete());
     }
 
     [Theory]
@@ -47,6 +64,23 @@ public sealed class HeroJourneys
 
         Assert.Contains(game.Texts(), text => text.Contains(reason));
         Assert.Equal(before, SaveJson.Write(Kessa));
+    }
+
+    [Fact]
+    public void A_heros_sheet_shows_a_move_face_as_0_and_every_gain_of_its_level_even_a_nought()
+    {
+        using var game = AtKessa(Saves.Wealthy);
+        var (sheet, card) = (game.World.Find<CharacterDetailPopupWindowViewConfigurator>()!, game.World.Find<CharacterDetailController>()!);
+        var move = Array.FindIndex(Kessa.dice.archetype.combatActions, action => action is MoveCombatAction);
+        Assert.Equal("0", sheet.diceStats[move].Value);
+        Assert.All(sheet.diceStats, face => Assert.True(face.Node.IsActiveInWorld, face.Value));
+
+        Kessa.dice.stats.def = 0;
+        card.UpdateStats(Kessa);
+        Assert.EndsWith(" +0", card.levelUpDefense.Value);
+        Text[] gains = [card.levelUpHP, card.levelUpEnergy, card.levelUpAttack, card.levelUpHR, card.levelUpDefense];
+        // The gains themselves show as the card celebrates a level.
+        Assert.All(gains, gain => Assert.True(gain.Node.Active, gain.Value));
     }
 
     [Fact]

@@ -73,9 +73,21 @@ public sealed class LevelRoadJourneys
         Assert.Equal((0, 1), (Record.timesLost, Record.timesAbandoned));
 
         Enter(game).UntilDeciding();
-        Time.Scale = 0.5f;
+        Time.Pace = 0.5f;
         game.Tap("Pause").Tap("Quit").Until(WindowId.ConfirmationPopup).Escape().Tap("Resume").Until(WindowId.Game);
         Assert.Equal(0.5f, Time.Scale);
+    }
+
+    [Fact]
+    public void A_pace_set_under_the_pause_waits_for_Resume_and_ends_with_the_fight()
+    {
+        using var game = Ready(winnable: false);
+        Enter(game.Tap("Campaign")).UntilDeciding().Tap("Pause").Until(WindowId.PausePopup);
+        Time.Pace = 2;
+        Assert.Equal(0, Time.Scale);
+        game.Tap("Resume").Until(WindowId.Game);
+        Assert.Equal(2, Time.Scale);
+        AssertBackOnTheMap(game.Tap("Pause").Tap("Quit").Tap("Yes"));
     }
 
     [Fact]
@@ -154,6 +166,14 @@ public sealed class LevelRoadJourneys
         game.Restart().Until(() => Play.Fighter != null);
         Assert.Same(Splash.FtueLevel, CombatManager.Instance.Level);
         Assert.Equal(2, Savegame.Current.progression.maps[0].levels[0].timesAbandoned);
+    }
+
+    [Fact]
+    public void Closing_the_game_in_a_new_players_first_fight_reports_it_abandoned()
+    {
+        using var game = Play.FirstRun().Until(() => Play.Fighter != null);
+        game.Restart();
+        Assert.Equal("App killed", (string?)Assert.Single(game.Events("missionAbandoned"))["terminationReason"]);
     }
 
     private static ItemAmount Amount(string item, int amount) => new(Assets.Get<AbstractItem>(item), amount);

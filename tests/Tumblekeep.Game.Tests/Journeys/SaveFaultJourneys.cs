@@ -15,6 +15,21 @@ public sealed class SaveFaultJourneys
     }
 
     [Fact]
+    public void A_hero_that_sits_out_is_named_on_screen_once()
+    {
+        using var game = Play.From(Saves.AfterFirstLevel);
+        var hero = Savegame.Current.PoolDices[0];
+        var (path, name) = (Path.Combine(VEXManager.JSON_PERSISTENT_FULL_PATH, hero.id + ".json"), hero.dice.GetDisplayName());
+        game.ExpectsErrors = true;
+        game.Restart(() => File.WriteAllText(path, "{")).Until(WindowId.Home);
+
+        Assert.Single(game.Texts(), text => text.Contains($"so {name} sits out"));
+        game.Idle(12);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("sits out"));
+        Assert.Contains(game.TakeErrors(), error => error.Contains(hero.id));
+    }
+
+    [Fact]
     public void A_failed_save_is_announced_and_play_goes_on()
     {
         using var game = Play.From(Saves.Wealthy).Tap("Heroes").Tap("kessa - HeroCard");

@@ -43,6 +43,19 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_filled_from_anything_but_a_hero_keeps_its_fields_says_why_and_still_gets_a_new_id()
+    {
+        var (id, dice, level) = (Hero.id, Hero.dice, Hero.level);
+        game.ExpectsErrors = true;
+        Hero.SetData("not a hero");
+
+        Assert.EndsWith("Can't cast System.String to type Tumblekeep.Game.Combat.DiceLevels setting values of persistent scriptable object.",
+            Assert.Single(game.TakeErrors()));
+        Assert.Equal((dice, level), (Hero.dice, Hero.level));
+        Assert.NotEqual(id, Hero.id);
+    }
+
+    [Fact]
     public void A_recipe_counts_each_piece_and_is_absorbed_when_complete()
     {
         var helm = Assets.Get<GearItem>("Helm");

@@ -33,12 +33,14 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
-    public void The_next_pack_listens_at_once_and_the_last_ends_the_missions()
+    public void The_next_pack_listens_from_the_next_start_of_monitoring_and_the_last_ends_the_missions()
     {
-        Monitor("MenuMissions");
         foreach (var id in (string[])["a", "b"])
         {
             Assert.Equal((id, false), (Missions.CurrentMissionPack.id, Missions.MissionsCompleted));
+            LevelUpAHero();
+            Assert.Equal(0, Mission.CurrentAmount);
+            Monitor("MenuMissions");
             LevelUpAHero();
             LevelUpAHero();
             Assert.True(Mission.Claim());

@@ -118,6 +118,7 @@ public sealed class SavedGameTests : IDisposable
     [InlineData("""{"poolDicesId":["@"],"economyInventory":{"itemsAmounts":[{"item":"Coins","amount":-5}]}}""")]
     [InlineData("""{"poolDicesId":["@"],"gearInventory":{"itemsAmounts":[{"item":"Spoon","amount":1}]}}""")]
     [InlineData("""{"poolDicesId":["@"],"currentMissionData":{"id":"first-steps","status":9}}""")]
+    [InlineData("{\"poolDicesId\":[\"@\",\"@\u00ff\"]}")]
     public void An_unusable_save_stops_the_game_and_is_left_untouched(string text)
     {
         text = text.Replace("@", game.Saved.PoolDices[0].id);
@@ -125,7 +126,8 @@ public sealed class SavedGameTests : IDisposable
         List<(string, string)> files = [];
         game.Restart(() =>
         {
-            File.WriteAllText(game.SaveFile, text);
+            // Byte for character: a 'ÿ' becomes the byte 0xFF, which is not UTF-8.
+            File.WriteAllText(game.SaveFile, text, System.Text.Encoding.Latin1);
             files = AllFiles();
         });
 
@@ -137,7 +139,7 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal(files, AllFiles());
 
         List<(string, string)> AllFiles() =>
-            [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Order().Select(path => (path, File.ReadAllText(path)))];
+            [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Order().Select(path => (path, Convert.ToBase64String(File.ReadAllBytes(path))))];
     }
 
     [Theory]
@@ -148,11 +150,14 @@ public sealed class SavedGameTests : IDisposable
     [InlineData("""{"dice":"Kessa","tier":99,"level":1}""")]
     [InlineData("""{"dice":"Nobody","tier":1,"level":1}""")]
     [InlineData("""{"dice":"Kessa","tier":1,"level":1,"itemStats":null}""")]
+    [InlineData("""{"dice":"Kessa","tier":1,"level":1,"itemStats":{"hp":-1000}}""")]
+    [InlineData("""{"dice":"Kessa","tier":1,"level":1,"absorbedStats":{"criticalAtkChance":-1}}""")]
+    [InlineData("""{"dice":"Kessa","tier":1,"level":100000}""")]
     [InlineData("""{"dice":"Kessa","tier":1,"level":1,"equipedGear":{"itemsAmounts":[{"item":"Spoon","amount":1}]}}""")]
     [InlineData("""{"id":"../escaped","dice":"Kessa","tier":1,"level":1}""")]
     public void A_damaged_hero_sits_out_until_its_file_is_mended(string? damage)
     {
-        var id = game.Saved.PoolDices[0].id;
+        var (id, name) = (game.Saved.PoolDices[0].id, game.Saved.PoolDices[0].dice.GetDisplayName());
         var (path, sound) = (game.FileOf(id), File.ReadAllText(game.FileOf(id)));
         game.ExpectsErrors = true;
         game.Restart(() =>
@@ -163,13 +168,14 @@ public sealed class SavedGameTests : IDisposable
 
         Assert.Contains(game.TakeErrors(), error => error.Contains(id));
         Assert.Equal((2, 2), (game.Saved.PoolDices.Count, game.Saved.PlayerCreature.Length));
+        Assert.Equal([name], game.Saved.LeftOutNames);
         game.Saved.AddDiceToPartySavegame(game.Saved.PoolDices[0]);
         Assert.True(game.Root.savedDataManager.Save());
         Assert.Equal(damage, File.Exists(path) ? File.ReadAllText(path) : null);
 
         game.Restart(() => File.WriteAllText(path, sound));
         Assert.Equal(4, game.Saved.PoolDices.Count);
-        Assert.Contains(game.Saved.PoolDices, hero => hero.id == id);
+        Assert.Equal(id, game.Saved.PlayerCreature.GetLeader()?.id);
     }
 
     [Fact]
@@ -240,6 +246,29 @@ public sealed class SavedGameTests : IDisposable
         });
         Assert.Empty(game.TakeErrors());
         Assert.Equal(after, Progress());
+    }
+
+    [Fact]
+    public void A_save_that_the_next_start_still_cannot_finish_is_called_unwritten_and_play_goes_on()
+    {
+        var (_, _, files) = ChangeThreeFiles();
+        File.Delete(files[0]);
+        var obstacle = Directory.CreateDirectory(Path.Combine(files[0], "in the way"));
+        Assert.False(game.Root.savedDataManager.Save());
+
+        game.Restart(() => game.TakeErrors());
+        var errors = game.TakeErrors();
+        Assert.True(VEXManager.isReady);
+        Assert.Contains(errors, error => error.Contains("could not be saved"));
+        Assert.DoesNotContain(errors, error => error.Contains("cannot be read and was left"));
+        Assert.False(game.Root.savedDataManager.Save());
+
+        obstacle.Parent!.Delete(recursive: true);
+        game.TakeErrors();
+        Assert.True(game.Root.savedDataManager.Save());
+        game.Restart();
+        Assert.Empty(game.TakeErrors());
+        Assert.Equal(3, game.Saved.PoolDices.Count);
     }
 
     [Fact]

@@ -22,6 +22,19 @@ public sealed class BattlefieldTests
     }
 
     [Fact]
+    public void A_figure_given_a_life_below_zero_takes_blows_and_previews_without_throwing()
+    {
+        using var fight = Fight.Start(() => Level(Dice("Blank"), Wave(Enemy(Dice("Attack Attack")))));
+        var figure = (AbstractVisualCreature)fight.Player.iVisualCreature;
+        figure.Init(-1000, -5, null, null, inMenu: false);
+        figure.Hit(10, isCritical: false, null);
+        figure.Heal(10, null);
+        figure.Meditate(10, null);
+        fight.Game.StepSeconds(2);
+        Assert.Equal((0, 0, 0, 0), (figure.currentHP, figure.currentENR, figure.simulatedHP, figure.simulatedENR));
+    }
+
+    [Fact]
     public void A_barrier_counts_down_its_hits_and_is_cleared_away()
     {
         using var fight = Fight.Start(() => Level(Dice("Blank"), Wave(Enemy(Die("Attack"))).With(Barrier(0, hits: 2))));

@@ -60,11 +60,11 @@ public sealed class CameraRigTests : IDisposable
         game.Step();
         Assert.NotEqual(rig.Node.Position, rig.camera.Node.Position);
 
-        Time.Scale = 0;
+        Time.Pace = 0;
         game.Step();
         Assert.Equal(rig.Node.Position, rig.camera.Node.Position);
 
-        Time.Scale = 1;
+        Time.Pace = 1;
         game.StepSeconds(0.55f);
         Assert.Equal((0, rig.Node.Position), (shake.trauma, rig.camera.Node.Position));
     }

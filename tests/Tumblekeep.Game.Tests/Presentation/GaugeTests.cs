@@ -52,6 +52,15 @@ public sealed class GaugeTests : IDisposable
         Assert.Equal(("30/120", 0.25f, 0.25f), (bar.barCounterText.Value, bar.foregroundBar.Fill, bar.backgroundBar.Fill));
     }
 
+    [Fact]
+    public void A_bar_whose_total_is_below_zero_reads_zero_rather_than_throwing()
+    {
+        var bar = Template.Named("Windows/Game").Build().Child("Life")!.Place().Require<ProgressBarUIController>();
+        bar.InitCounter(-1000, -1000);
+        bar.AddValue(-10);
+        Assert.Equal(0, bar.CurrentValue);
+    }
+
     private static BarLife LifeBar(float total)
     {
         var life = Gauges.LifeBar(300).Place().Require<BarLife>();

@@ -54,6 +54,29 @@ public class TrayTests
         Assert.True(enemy.CurrentHP < enemy.TotalHP);
     }
 
+    [Theory]
+    [InlineData("AttackFace AttackFace AttackFace", 3)]
+    [InlineData("AttackFace AttackFace HealFace", 0)]
+    public void While_the_Keepers_dice_act_the_field_is_dimmed_around_him_and_a_combo_in_a_party_of_three_brings_its_heroes(string faces, int heroes)
+    {
+        using var game = Play.InFight(() => Skirmish.Level(["Kessa", "Burdock", "Skerry"], 1, "OldStump"));
+        var (overlay, keeper) = (CombatRenderer.Instance.CombatOverlayRenderer, (BriskoCharacter)Play.Fighter!.iVisualCreature);
+        Force(faces.Split(' '));
+        game.UntilDeciding().TapDie(0).TapDie(1).TapDie(2);
+
+        var (dimmedAroundKeeper, mostHeroes) = (false, 0);
+        game.Until(() =>
+        {
+            var dimmed = overlay.overlay.Color.A > overlay.highlightColor.A - 0.01f;
+            dimmedAroundKeeper |= dimmed && keeper.modelMeshRenderer.SortingLayer == overlay.overlayLayer;
+            mostHeroes = Math.Max(mostHeroes, World.Current.FindAll<MotivatorCharacterController>().Count());
+            return CombatManager.Instance.RoundNumber == 1 && game.IsDeciding;
+        });
+
+        Assert.Equal((true, heroes), (dimmedAroundKeeper, mostHeroes));
+        Assert.Equal((Color.Clear, BriskoCharacter.ModelLayer), (overlay.overlay.Color, keeper.modelMeshRenderer.SortingLayer));
+    }
+
     [Fact]
     public void Energy_brought_after_a_walk_is_counted_once()
     {
@@ -104,6 +127,42 @@ public class TrayTests
 
         Assert.Equal(["Kessa", "Skerry"], reports);
         Assert.Empty(World.Current.FindAll<MotivatorCharacterController>());
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    public void A_count_started_again_before_it_ended_reports_each_caller_once(float counted)
+    {
+        using var game = Play.InFight(() => Skirmish.Level(["Kessa"], 1, "Grumpcap")).UntilDeciding();
+        var number = Play.Tray[0].infoText;
+        List<string> reports = [];
+        number.UpdateCounter("+", 5, () => reports.Add("first"));
+        game.StepSeconds(counted);
+        number.UpdateCounter("+", 9, () => reports.Add("second"));
+        game.StepSeconds(2);
+
+        Assert.Equal(["first", "second"], reports);
+        Assert.Equal("+9", number.textUI.Value);
+    }
+
+    [Fact]
+    public void The_casting_banner_refuses_anything_but_a_hero_and_still_lets_the_cast_go_on()
+    {
+        using var game = Play.InFight(() => Skirmish.Level(["Kessa"], 1, "Grumpcap")).UntilDeciding();
+        var renderer = CombatRenderer.Instance.PlayerCombatCreatureRenderer!;
+        List<string> reports = [];
+        game.ExpectsErrors = true;
+        renderer.DoVisualBeforeCasting(() => reports.Add("refused"), ["Kessa"]);
+        renderer.DoVisualBeforeCasting(() => reports.Add("nothing"), []);
+        Assert.Equal(["refused", "nothing"], reports);
+        Assert.All(game.TakeErrors(), error => Assert.Contains("Invalid cast", error));
+
+        renderer.DoVisualBeforeCasting(() => reports.Add("Kessa"), [Assets.Get<Dice>("Kessa")]);
+        Assert.Equal(2, reports.Count);
+        game.Idle(4);
+        Assert.Equal(["refused", "nothing", "Kessa"], reports);
     }
 
     [Fact]

@@ -18,10 +18,14 @@ public sealed class FirstRunJourneys
         Assert.Equal(AbstractMission.MissionStatus.Completed, Assets.Get<MissionPack>("FirstSteps").missions[0].Status);
     }
 
-    [Fact]
-    public void The_first_fight_goes_as_Tallow_says()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_first_fight_goes_as_Tallow_says(ulong seed)
     {
-        using var game = Start().Tap("Skip");
+        using var game = Start(seed).Tap("Skip");
         var enemies = () => CombatManager.Instance.EnemySquad.members.Count(enemy => !enemy.IsDead);
 
         FollowTo(game, "006_three_of_a_kind");
@@ -38,7 +42,12 @@ public sealed class FirstRunJourneys
 
         FollowTo(game, "016_skill");
         Assert.Equal(2, enemies());
+        Assert.DoesNotContain(Play.Tray, die => die.SlotDice.currentCombatAction is MoveCombatAction);
         game.FollowStep().Until(() => enemies() == 0, seconds: 5);
+
+        // The first boot is dealt where it is explained, with the price of a hop.
+        FollowTo(game, "018b_boot");
+        Assert.IsType<MoveCombatAction>(Play.Tray[2].SlotDice.currentCombatAction);
     }
 
     [Theory]

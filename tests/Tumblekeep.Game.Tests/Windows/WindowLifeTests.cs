@@ -130,7 +130,7 @@ public sealed class WindowLifeTests
     {
         using var game = new WindowWorld();
         var entry = game.Entry(CampaignMap).animations[0];
-        (entry.delay, entry.duration, Time.Scale) = (delay, duration, 0);
+        (entry.delay, entry.duration, Time.Pace) = (delay, duration, 0);
         var start = Time.Frame;
         game.Manager.NavigateTo(CampaignMap);
         game.StepUntil(() => Heard.Contains("CampaignMap Shown"));

@@ -15,6 +15,9 @@ internal static class SoundBaker
 {
     const string InstrumentsFile = "instruments.yaml";
 
+    // Short effects stay plain, so that they start at once; the music and anything longer ship compressed.
+    const double LongestPlainSeconds = 3;
+
     static readonly Type[] TaggedTypes = [typeof(Effect), typeof(Piece), typeof(Struck), typeof(Plucked), typeof(Sustained), typeof(Noise)];
 
     public static List<BakeJob> Jobs(List<string> paths, List<Fault> faults)
@@ -52,7 +55,12 @@ internal static class SoundBaker
             var channels = score.Perform(orchestra, random);
             if (channels.Max(Samples.Peak) is not > 0)
                 throw new InvalidDataException("the score makes no sound");
-            output.Write(score.Variants == 1 ? $"{name}.wav" : $"{name}-{variant}.wav", Mastering.Wav(channels));
+            var file = score.Variants == 1 ? name : $"{name}-{variant}";
+            var wav = Mastering.Wav(channels);
+            if (score.Bus == Bus.Music || channels[0].Length > Samples.In(LongestPlainSeconds))
+                output.Write(file + ".ogg", Vorbis.Encode(wav));
+            else
+                output.Write(file + ".wav", wav);
             longest = Math.Max(longest, channels[0].Length);
         }
 

@@ -24,8 +24,8 @@ public sealed class ActionTelemetryEvent : AbstractTelemetryEvent
             "positionShielded", "waveNumber", "missionName", "missionID");
 }
 
-/// <summary>The first spin of the player's turn has ended.</summary>
-public sealed class StartTurnEvent : AbstractManagerEvent
+/// <summary>A spin of the player's turn has ended: the first one (<see cref="StartTurnEvent"/>) or a later one (<see cref="ReRollEvent"/>).</summary>
+public abstract class AbstractSpinEvent : AbstractManagerEvent
 {
     public void SendEvent(
         DiceAnalyticStruct[] dicesAnalytics, int userHealth, int magicPoints, string missionID, string missionName,
@@ -35,35 +35,33 @@ public sealed class StartTurnEvent : AbstractManagerEvent
             maxPosition);
 }
 
-public sealed class StartTurnEventTelemetryEvent : AbstractTelemetryEvent
-{
-    public override string EventName => "startTurn";
-
-    protected override void TelemetryCustomParams(GameEvent gameEvent, object?[] args) =>
-        AddWithDice(gameEvent, args, PerDie.Face,
-            "userHealth", "magicPoints", "missionID", "missionName", "positionShielded", "waveNumber", "reRollsLeft", "actualPosition",
-            "maxPosition");
-}
+/// <summary>The first spin of the player's turn has ended.</summary>
+public sealed class StartTurnEvent : AbstractSpinEvent;
 
 /// <summary>A later spin of the turn has ended.</summary>
-public sealed class ReRollEvent : AbstractManagerEvent
-{
-    public void SendEvent(
-        DiceAnalyticStruct[] dicesAnalytics, int userHealth, int magicPoints, string missionID, string missionName,
-        bool positionShielded, int waveNumber, int reRollsLeft, int actualPosition, int maxPosition) =>
-        Forward(
-            dicesAnalytics, userHealth, magicPoints, missionID, missionName, positionShielded, waveNumber, reRollsLeft, actualPosition,
-            maxPosition);
-}
+public sealed class ReRollEvent : AbstractSpinEvent;
 
-public sealed class ReRollTelemetryEvent : AbstractTelemetryEvent
+/// <summary>The twin of a spin's event; only the name and whether each die was spun again differ.</summary>
+public abstract class AbstractSpinTelemetryEvent : AbstractTelemetryEvent
 {
-    public override string EventName => "reRoll";
+    private protected abstract PerDie Detail { get; }
 
     protected override void TelemetryCustomParams(GameEvent gameEvent, object?[] args) =>
-        AddWithDice(gameEvent, args, PerDie.Face | PerDie.Roll,
+        AddWithDice(gameEvent, args, Detail,
             "userHealth", "magicPoints", "missionID", "missionName", "positionShielded", "waveNumber", "reRollsLeft", "actualPosition",
             "maxPosition");
+}
+
+public sealed class StartTurnEventTelemetryEvent : AbstractSpinTelemetryEvent
+{
+    public override string EventName => "startTurn";
+    private protected override PerDie Detail => PerDie.Face;
+}
+
+public sealed class ReRollTelemetryEvent : AbstractSpinTelemetryEvent
+{
+    public override string EventName => "reRoll";
+    private protected override PerDie Detail => PerDie.Face | PerDie.Roll;
 }
 
 /// <summary>Both sides have resolved the round.</summary>

@@ -44,7 +44,14 @@ public sealed class LayoutCombatPosition : Component
 
         InitView();
         InitBlocker(defenseBlocker, defenseTransform);
+        defenseBlocker?.onBlockerDestroyed += DefenseBlocker_onBlockerDestroyed;
         InitBlocker(obstacleBlocker, obstacleTransform);
+    }
+
+    /// <summary>The barrier has fallen: there is nothing more to hear from it.</summary>
+    public void DefenseBlocker_onBlockerDestroyed()
+    {
+        if (defenseBlocker != null) defenseBlocker.onBlockerDestroyed -= DefenseBlocker_onBlockerDestroyed;
     }
 
     public void Click(PointerEvent pointer)
@@ -97,6 +104,11 @@ public sealed class LayoutCombatPosition : Component
     public override string ToString() => Node.Name;
 
     protected override void OnCreate() => owner ??= Node.GetInParent<LayoutPositions>();
+
+    protected override void OnDestroy()
+    {
+        if (defenseBlocker != null) defenseBlocker.onBlockerDestroyed -= DefenseBlocker_onBlockerDestroyed;
+    }
 
     private void InitView()
     {

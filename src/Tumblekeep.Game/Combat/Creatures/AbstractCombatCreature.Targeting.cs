@@ -29,12 +29,9 @@ public abstract partial class AbstractCombatCreature
     public void SetTarget(AbstractCombatCreature newTarget, bool simulation)
     {
         target = newTarget;
+        combatAI.UpdateTarget(newTarget);
         MarkTarget(newTarget, isMarked: true);
-        if (simulation)
-        {
-            combatAI.UpdateTarget(newTarget);
-            SimulateTarget();
-        }
+        if (simulation) SimulateTarget();
         OnTargetChanged?.Invoke();
     }
 

@@ -17,6 +17,15 @@ public abstract partial class AbstractCombatCreature
     private bool isVisualFinished;
 
     public event Action? OnCombatCreatureWaiting;
+
+    private Action? readyForSolve;
+
+    /// <summary>Takes listeners, but nothing in the game raises it.</summary>
+    public event Action? OnCombatCreatureReadyForSolve
+    {
+        add => readyForSolve += value;
+        remove => readyForSolve -= value;
+    }
     public event Action? OnLastSpin;
 
     /// <summary>The creature has done what its squad asked of it.</summary>

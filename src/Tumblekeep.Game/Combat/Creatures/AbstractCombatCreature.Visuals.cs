@@ -6,6 +6,10 @@ public abstract partial class AbstractCombatCreature
     /// <summary>The creature is walking between positions.</summary>
     public bool isMoving;
 
+    /// <summary>The animation of the attack under way has ended.</summary>
+    public bool endAttack;
+
+    private Action? visualAttackCallback;
     private bool visualDie;
 
     // How much of the life the rules took and gave the figure has shown: a look's blow or a heal is worth no more than they did.
@@ -21,10 +25,36 @@ public abstract partial class AbstractCombatCreature
     {
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.Damage);
         SendAnalyticsCombatAction(result);
-        if (elementHits.Count == 0) callback?.Invoke();
-        else iVisualCreature.Attack(result.value, result.isCritical, LandBlow, callback);
+        if (elementHits.Count == 0)
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        (endAttack, visualAttackCallback) = (false, callback);
+        iVisualCreature.Attack(result.value, result.isCritical, LandBlow, AttackDone);
 
         void LandBlow() => DoVisualAttackWedge(ShowOldestHit, result);
+
+        void AttackDone()
+        {
+            // Blows shown together each call their own caller back, though only the latest is remembered.
+            if (visualAttackCallback != callback)
+            {
+                callback?.Invoke();
+                return;
+            }
+            endAttack = true;
+            CheckAttackFinish();
+        }
+    }
+
+    /// <summary>Once the attack's animation has ended, calls back the attack under way, if it has not been.</summary>
+    public void CheckAttackFinish()
+    {
+        if (!endAttack || visualAttackCallback is not { } done) return;
+        visualAttackCallback = null;
+        done();
     }
 
     public virtual void VisualHit(float amount, bool isCritical, bool isDead, Action? callback)

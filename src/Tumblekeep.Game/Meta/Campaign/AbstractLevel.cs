@@ -24,6 +24,9 @@ public abstract class AbstractLevel : DataAsset
     public AbstractLevelFlowAction? afterLoseFlowAction;
     public bool blockQuitLevel;
 
+    /// <summary>What the pre-level popup says in place of the rewards while a win would pay nothing, as in a fight the story loses.</summary>
+    public string briefing = "";
+
     /// <param name="timesWin">The wins before the one being rewarded.</param>
     public ItemAmount[] GetRewards(int timesWin) => timesWin != 0 ? rewardsAfterFirstWin : rewards;
 
@@ -31,6 +34,7 @@ public abstract class AbstractLevel : DataAsset
     {
         if (encounter.Length == 0) fault("needs at least one encounter");
         else if (encounter[0].background == null) fault("its first encounter needs a background");
+        if (rewards.Length == 0 && briefing.Length == 0) fault("pays nothing for its first win, so it needs a briefing that says why");
     }
 }
 

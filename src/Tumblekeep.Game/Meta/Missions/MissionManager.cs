@@ -8,7 +8,6 @@ public sealed class MissionManager : Component
 
     private int currentMissionIndex;
     private MissionPack currentMissionPack = null!;
-    private MissionType? monitoredType;
 
     /// <summary>Raised when a pack has been claimed, the last one included.</summary>
     public event Action? OnCurrentMissionUpdated;
@@ -47,7 +46,6 @@ public sealed class MissionManager : Component
 
     public void StartMonitoringMissions(MissionType missionType)
     {
-        monitoredType = missionType;
         CurrentMissionPack.StarMonitoring(missionType);
     }
 
@@ -79,9 +77,9 @@ public sealed class MissionManager : Component
     {
         if (currentMissionIndex + 1 < missionsPack.Count)
         {
+            // The next pack counts from the next scene's start of monitoring.
             currentMissionPack.StarMonitoring(null);
             MakeCurrent(currentMissionIndex + 1);
-            currentMissionPack.StarMonitoring(monitoredType);
         }
         else
         {

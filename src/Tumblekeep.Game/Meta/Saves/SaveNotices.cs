@@ -1,6 +1,6 @@
 namespace Tumblekeep.Game.Meta;
 
-/// <summary>Tells the player, over whatever window is showing, that the saved game cannot be read or written.</summary>
+/// <summary>Tells the player, over whatever window is showing, that the saved game cannot be read or written, or that heroes sit out.</summary>
 public sealed class SaveNotices : Component
 {
     public SavedDataManager saves = null!;
@@ -11,23 +11,35 @@ public sealed class SaveNotices : Component
     /// <summary>Leaves by itself.</summary>
     public Template unsavedNotice = null!;
 
+    /// <summary>Leaves by itself. Its text named "Heroes" is given what became of them.</summary>
+    public Template leftOutNotice = null!;
+
     private Node? shown;
 
     protected override void OnCreate()
     {
-        saves.OnLoadFailed += () => StartRoutine(Show(unreadableNotice));
-        saves.OnSaveFailed += () => StartRoutine(Show(unsavedNotice));
+        saves.OnLoadFailed += () => StartRoutine(Show(unreadableNotice, notice => Fill(notice, "File", Broken(SavedDataManager.FilePath))));
+        saves.OnSaveFailed += () => StartRoutine(Show(unsavedNotice, _ => { }));
+        saves.OnHeroesLeftOut += names => StartRoutine(Show(leftOutNotice, notice => Fill(notice, "Heroes", SittingOut(names)), waitsItsTurn: true));
     }
 
     // A path has no blanks to wrap at.
     private static string Broken(string path) => string.Join('\n', path.Chunk(44).Select(line => new string(line)));
 
-    private IEnumerator Show(Template notice)
+    private static string SittingOut(IReadOnlyList<string> names) => names is [var name]
+        ? $"The file of {name} cannot be used, so {name} sits out. Mend it, and {name} comes back to the same place in the party."
+        : $"The files of {string.Join(", ", names.SkipLast(1))} and {names[^1]} cannot be used, so they sit out. "
+            + "Mend them, and they come back to the same places in the party.";
+
+    private static void Fill(Node notice, string text, string value) => notice.Child(text)?.Require<Text>().Value = value;
+
+    /// <param name="waitsItsTurn">Whether a notice already showing delays this one rather than standing for it.</param>
+    private IEnumerator Show(Template notice, Action<Node> fill, bool waitsItsTurn = false)
     {
         // Start-up may get as far as the saved game before there is a canvas.
-        while (!WindowManager.IsInstanceValid || !WindowManager.Instance.Initialized) yield return null;
+        while (!WindowManager.IsInstanceValid || !WindowManager.Instance.Initialized || (waitsItsTurn && shown.IsAlive())) yield return null;
         if (shown.IsAlive()) yield break;
         shown = notice.Instantiate(WindowManager.Instance.Canvas.Node);
-        shown.Child("File")?.Require<Text>().Value = Broken(SavedDataManager.FilePath);
+        fill(shown);
     }
 }

@@ -19,6 +19,9 @@ public sealed class SavedDataManager : Component
     /// <summary>Raised when start-up finds a saved game that cannot be used.</summary>
     public event Action? OnLoadFailed;
 
+    /// <summary>Raised once, at start-up, with the names of the heroes whose files cannot be read and who sit out this run.</summary>
+    public event Action<IReadOnlyList<string>>? OnHeroesLeftOut;
+
     public static string FilePath => VEXManager.JSON_PERSISTENT_FULL_PATH + SAVEGAME_KEY;
 
     public bool IsFirstRun { get; private set; }
@@ -31,6 +34,7 @@ public sealed class SavedDataManager : Component
     /// <returns>False when there is a saved game that cannot be used; see <see cref="LoadFault"/>.</returns>
     public bool Init()
     {
+        var unfinished = FinishLastSave();
         LoadFault = Load();
         if (LoadFault != null)
         {
@@ -38,6 +42,10 @@ public sealed class SavedDataManager : Component
             OnLoadFailed?.Invoke();
             return false;
         }
+
+        // The files are read as they stand, and every save tries again to finish the last one before its own.
+        if (unfinished != null) Failed(unfinished);
+        if (savegame.LeftOutNames is [_, ..] names) OnHeroesLeftOut?.Invoke(names);
 
         if (IsFirstRun)
         {
@@ -65,9 +73,7 @@ public sealed class SavedDataManager : Component
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {
-            PlatformLog.Write(LogLevel.Error, $"The game could not be saved: {exception.Message}");
-            hasLastSaveFailed = true;
-            OnSaveFailed?.Invoke();
+            Failed(exception);
             return false;
         }
 
@@ -82,6 +88,27 @@ public sealed class SavedDataManager : Component
         if (hasLastSaveFailed) Save();
     }
 
+    private void Failed(Exception exception)
+    {
+        PlatformLog.Write(LogLevel.Error, $"The game could not be saved: {exception.Message}");
+        hasLastSaveFailed = true;
+        OnSaveFailed?.Invoke();
+    }
+
+    /// <returns>Why the save that the last run left half done cannot be finished, if it cannot: a write refused, not a file unreadable.</returns>
+    private static Exception? FinishLastSave()
+    {
+        try
+        {
+            FileBatch.Finish(VEXManager.JSON_PERSISTENT_FULL_PATH);
+            return null;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            return exception;
+        }
+    }
+
     private void SetFirstRunData()
     {
         savegame = new Savegame { LastTimeSavedDateTime = Time.UtcNow };
@@ -93,8 +120,7 @@ public sealed class SavedDataManager : Component
     {
         try
         {
-            FileBatch.Finish(VEXManager.JSON_PERSISTENT_FULL_PATH);
-            SaveJson.Apply(File.ReadAllText(FilePath), savegame);
+            SaveJson.Apply(SaveJson.ReadFile(FilePath), savegame);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {

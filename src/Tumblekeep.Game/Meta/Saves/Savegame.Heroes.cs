@@ -6,6 +6,10 @@ public sealed partial class Savegame
 {
     /// <summary>Owned heroes whose files could not be read. They stay listed, so that mending a file brings its hero back.</summary>
     private readonly List<string> unreadableIds = [];
+
+    /// <summary>Where such heroes stood in the saved party, in order, so that the party saved keeps their places for them.</summary>
+    private readonly List<(int Place, string Id)> absentMembers = [];
+
     private List<DiceLevels> _poolDices = [];
     private bool initialized;
 
@@ -52,7 +56,15 @@ public sealed partial class Savegame
                 throw new IOException($"The hero '{hero.id}' cannot have a file.");
     }
 
-    public void UpdateCombatPartyIDs() => combatPartyId = [.. PlayerCreature.party.OfType<DiceLevels>().Select(hero => hero.id)];
+    /// <summary>The owned heroes left out of play because their files could not be read, by the names that the player knows.</summary>
+    public IReadOnlyList<string> LeftOutNames => [.. unreadableIds.Select(NameOf)];
+
+    public void UpdateCombatPartyIDs()
+    {
+        List<string> ids = [.. PlayerCreature.party.OfType<DiceLevels>().Select(hero => hero.id)];
+        foreach (var (place, id) in absentMembers) ids.Insert(Math.Min(place, ids.Count), id);
+        combatPartyId = ids;
+    }
 
     private void InitMemoryDataFromDisk()
     {
@@ -81,8 +93,19 @@ public sealed partial class Savegame
         }
     }
 
-    private void InitPlayerCreatureParty() =>
-        PlayerCreature.party.AddRange(combatPartyId.Distinct().SelectMany(id => _poolDices.Where(hero => hero.id == id)));
+    private void InitPlayerCreatureParty()
+    {
+        var owned = combatPartyId.Distinct().Where(poolDicesId.Contains).ToList();
+        absentMembers.AddRange(owned.Select((id, place) => (place, id)).Where(member => unreadableIds.Contains(member.id)));
+        PlayerCreature.party.AddRange(owned.SelectMany(id => _poolDices.Where(hero => hero.id == id)));
+    }
+
+    // An id is the hero's key name, a blank and a time.
+    private static string NameOf(string id)
+    {
+        var keyname = id.LastIndexOf(' ') is > 0 and var blank ? id[..blank] : id;
+        return Assets.All<Dice>().FirstOrDefault(dice => dice.keyname == keyname)?.GetDisplayName() ?? id;
+    }
 
     private void CheckIntegrity()
     {
@@ -108,7 +131,9 @@ public sealed partial class Savegame
 
         if (hero.id != id) return "Its file belongs to another hero.";
         if (hero.dice == null) return "Its file names an unknown hero.";
-        if (hero.level < 1 || hero.MaxLevel == 0 || hero.currentRecipeIndex < 0) return "Its level, tier or recipe is impossible.";
+        if (hero.level < 1 || hero.level > hero.MaxLevel || hero.currentRecipeIndex < 0) return "Its level, tier or recipe is impossible.";
+        if (!hero.itemStats.IsPossible() || !hero.absorbedStats.IsPossible() || !Setting.Current.defaultAttributeFormulas.GetCombatDiceStats(hero).IsPossible())
+            return "Its stats are impossible.";
         return hero.equipedGear.itemsAmounts.Any(worn => worn is not { item: GearItem, amount: 1 }) ? "It wears unknown gear." : null;
     }
 }

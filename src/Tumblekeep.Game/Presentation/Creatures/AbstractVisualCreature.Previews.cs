@@ -10,8 +10,8 @@ public abstract partial class AbstractVisualCreature
     private readonly Previews simulatedHit = new("Hit", "a Hit, Simulated HP: {0}, Is Critical : {1} ", "a Simulated Hit, HP: {0} ");
     private readonly List<Node> simulatedMove = [];
 
-    public float simulatedHP => Math.Clamp(currentHP + simulatedHeal.Total - simulatedHit.Total, 0, maxHP);
-    public float simulatedENR => Math.Clamp(currentENR + simulatedMeditate.Total, 0, maxENR);
+    public float simulatedHP => UpTo(currentHP + simulatedHeal.Total - simulatedHit.Total, maxHP);
+    public float simulatedENR => UpTo(currentENR + simulatedMeditate.Total, maxENR);
     public IReadOnlyList<Node> SimulatedMove => simulatedMove;
 
     public void SimulateHeal(object sender, CombatActionResult simulation, Action? doneCallback)

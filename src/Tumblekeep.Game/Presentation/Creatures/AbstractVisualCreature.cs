@@ -46,6 +46,9 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     protected bool HasFallen { get; private set; }
 
+    /// <summary>Between none and the most, where a most below none, which a fight never gives, counts as none rather than throwing.</summary>
+    protected static float UpTo(float value, float most) => Math.Clamp(value, 0, Math.Max(most, 0));
+
     public virtual void Init(float maxHP, float maxENR, Element? element, Action? pointCallback, bool inMenu)
     {
         (this.maxHP, this.maxENR, this.pointCallback) = (maxHP, maxENR, pointCallback);
@@ -59,17 +62,20 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
         if (InputEventManager.Instance.IsValid(pointer, false)) pointCallback?.Invoke();
     }
 
-    /// <remarks>A status may raise the creature's top life above the one it started with, so only the rules bound a heal.</remarks>
+    /// <remarks>
+    /// A status may raise the creature's top life above the one it started with, so only the rules bound a heal; a figure given no top
+    /// life has none to gain.
+    /// </remarks>
     public void Heal(float amount, Action? doneCallback)
     {
         LifeChange = AsShown(Math.Max(amount, 0));
-        currentHP += Math.Max(amount, 0);
+        currentHP = maxHP > 0 ? currentHP + Math.Max(amount, 0) : 0;
         Heal(doneCallback);
     }
 
     public void Meditate(float amount, Action? doneCallback)
     {
-        currentENR = Math.Clamp(currentENR + amount, 0, maxENR);
+        currentENR = UpTo(currentENR + amount, maxENR);
         Meditate(doneCallback);
     }
 

@@ -13,6 +13,8 @@ public abstract class AbstractFlowEffectController : AbstractEffectController
     public TimmingSettings destructionSetting;
     public float timeToDestroyParticle;
 
+    private Routine? actionTiming;
+
     public virtual void Configure(Action? isDone)
     {
         Init(isDone);
@@ -25,6 +27,14 @@ public abstract class AbstractFlowEffectController : AbstractEffectController
 
     public abstract bool IsEffectAliveToDestroy();
 
+    /// <summary>Calls back at once the use whose report is still to come, for an effect started again before it reported.</summary>
+    protected void ReportUnfinishedUse()
+    {
+        if (actionTiming is not { IsDone: false } timing) return;
+        timing.Stop();
+        Terminate();
+    }
+
     public void StartDestructionSequence()
     {
         if (afterCodeEvent) StartTimings();
@@ -33,7 +43,7 @@ public abstract class AbstractFlowEffectController : AbstractEffectController
     private void StartTimings()
     {
         if (actionSetting != TimmingSettings.None)
-            StartRoutine(After(actionSetting, timeToActionComplete, IsEffectAliveToAction, Terminate));
+            actionTiming = StartRoutine(After(actionSetting, timeToActionComplete, IsEffectAliveToAction, Terminate));
         if (destructionSetting != TimmingSettings.None)
             StartRoutine(After(destructionSetting, timeToDestroyParticle, IsEffectAliveToDestroy, DestroyEffect));
     }

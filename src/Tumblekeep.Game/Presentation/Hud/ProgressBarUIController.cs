@@ -27,7 +27,7 @@ public sealed class ProgressBarUIController : Component
     {
         var before = CurrentValue;
         StopTweens();
-        Store(Math.Clamp(currentValue, 0, totalValue), totalValue);
+        Store(Math.Clamp(currentValue, 0, Math.Max(totalValue, 0)), totalValue);
 
         var isGain = CurrentValue > before;
         backgroundBar.Color = isGain ? addColor : removeColor;

@@ -80,8 +80,16 @@ public sealed partial class PlayerCombatCreatureRenderer
         }), isDone);
     }
 
-    public override void DoVisualBeforeCasting(Action isDone, object?[] arguments) =>
-        CombatRenderer.Instance.MotivatorRenderer.ShowDice((Dice)arguments[0]!, isDone);
+    /// <summary>Shows the casting hero's banner; anything but a hero is refused, and the cast still goes on.</summary>
+    public override void DoVisualBeforeCasting(Action isDone, object?[] arguments)
+    {
+        if (arguments is [Dice dice, ..]) CombatRenderer.Instance.MotivatorRenderer.ShowDice(dice, isDone);
+        else
+        {
+            Debug.LogError($"Invalid cast: the hero about to cast was given as {arguments.FirstOrDefault()?.GetType().Name ?? "nothing"}.");
+            isDone();
+        }
+    }
 
     public override void DoVisualMove(Action? isDone)
     {

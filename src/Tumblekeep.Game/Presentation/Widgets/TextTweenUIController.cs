@@ -26,8 +26,9 @@ public sealed class TextTweenUIController : AbstractFlowEffectController
 
     public void UpdateCounter(string prefix, float value, Action? callback)
     {
-        // Ending the last count first keeps its swollen look from being taken for the resting one.
+        // Ending the last count first keeps its swollen look from being taken for the resting one, and its caller is told it has ended.
         tween?.Complete();
+        ReportUnfinishedUse();
         Configure(callback);
         (this.prefix, currentValue) = (prefix, value);
 

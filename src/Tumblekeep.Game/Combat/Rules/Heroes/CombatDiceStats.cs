@@ -58,4 +58,8 @@ public sealed class CombatDiceStats
     };
 
     public CombatDiceStats Copy() => (CombatDiceStats)MemberwiseClone();
+
+    /// <summary>Whether every value is a finite number and none is below zero, as no level or gear makes otherwise.</summary>
+    public bool IsPossible() =>
+        kills >= 0 && new[] { hp, enr, def, atk, hr, emp, criticalAtkChance, criticalAtkMultiplier, criticalAtkEvasion }.All(value => float.IsFinite(value) && value >= 0);
 }

@@ -25,7 +25,7 @@ public sealed partial class DiceLevels : PersistentDataAsset
     public override void SetData<T>(T data)
     {
         if (data is DiceLevels pattern) (dice, tier, level) = (pattern.dice, pattern.tier, pattern.level);
-        else Debugger.LogError($"Data of type {data?.GetType()} cannot be cast to type {GetType()} when setting the persistent data asset's values.");
+        else Debugger.LogError($"Can't cast {data?.GetType()} to type {GetType()} setting values of persistent scriptable object.");
         base.SetData(data);
     }
 

@@ -15,28 +15,36 @@ public sealed class PassiveSkillsController : Component
         pasiveSkillsData.FindAll(data => data.passiveSkill.Trigger == trigger && data.passiveSkill.CheckActiveSkill(owner));
 
     public float DoResultPassives(PassiveSkillTrigger trigger, float value) =>
-        Applying<ResultPassiveSkill>(trigger).Aggregate(value, (result, passive) => passive.UpdateResult(owner, result));
+        Applying<ResultPassiveSkill>(trigger).Aggregate(value, (result, passive) => DoPassiveResultAction(passive, result));
 
     public void DoLogicPassives(PassiveSkillTrigger trigger)
     {
         foreach (var passive in Applying<AbstractOnActionBasedPassiveSkill>(trigger))
-            passive.DoLogicAction(owner);
+            DoPassiveOnLogicActionBased(passive);
     }
 
     public void DoVisualPassives(PassiveSkillTrigger trigger)
     {
         foreach (var passive in Applying<AbstractPassiveSkill>(trigger))
         {
-            (passive as AbstractOnActionBasedPassiveSkill)?.DoVisualAction(owner);
-            (passive as StatusPassiveSkill)?.AddStatus(owner);
+            if (passive is AbstractOnActionBasedPassiveSkill onAction) DoPassiveOnVisualActionBased(onAction);
+            else if (passive is StatusPassiveSkill status) DoPassiveAddStatusAction(status);
         }
     }
 
     public void DoPassiveInitGameCombat(PassiveSkillTrigger trigger)
     {
         foreach (var passive in Applying<StatusPassiveSkill>(trigger))
-            passive.AddStatus(owner);
+            DoPassiveAddStatusAction(passive);
     }
+
+    public float DoPassiveResultAction(ResultPassiveSkill passiveSkill, float value) => passiveSkill.UpdateResult(owner, value);
+
+    public void DoPassiveOnLogicActionBased(AbstractOnActionBasedPassiveSkill passiveSkill) => passiveSkill.DoLogicAction(owner);
+
+    public void DoPassiveOnVisualActionBased(AbstractOnActionBasedPassiveSkill passiveSkill) => passiveSkill.DoVisualAction(owner);
+
+    public void DoPassiveAddStatusAction(StatusPassiveSkill passiveSkill) => passiveSkill.AddStatus(owner);
 
     private IEnumerable<T> Applying<T>(PassiveSkillTrigger trigger) => GetFilterList(trigger).Select(data => data.passiveSkill).OfType<T>();
 

@@ -12,9 +12,6 @@ public abstract class AbstractNode : Component, INodeMap
     public Text? levelNumberActive;
     public Text? levelNumberCompleted;
 
-    /// <summary>Told, on a click that opens nothing, whether the level is one already won.</summary>
-    public Action<bool>? refused;
-
     private AbstractLevelNode? abstractLevelNode;
     private Node? mapRewardInstance;
 
@@ -35,13 +32,15 @@ public abstract class AbstractNode : Component, INodeMap
         (button.uiType, button.uiName) = (InputBoundAction.AnalyticsUiTypeEnum.Button, $"Map {Node.Name}");
         SetLevelNumberText();
 
-        Progression.GetLevelInfoAt(mapIndex, levelIndex, out var mapOffset, out var nodeOffset);
+        var record = Progression.GetLevelInfoAt(mapIndex, levelIndex, out var mapOffset, out var nodeOffset);
+        // Once the whole campaign is won the record no longer points at a level to play next, and would show won levels as closed.
         var (newState, look, isLatest) = Progression.IsCampaignComplete ? (NodeState.Complete, CompletedLook, false) : (mapOffset, nodeOffset) switch
         {
             // A map left behind stays closed until the whole campaign is won.
             ( < 0, _) => (NodeState.Locked, CompletedLook, false),
-            (0, < 0) => (NodeState.Complete, CompletedLook, nodeOffset == -1),
             (0, 0) => (NodeState.Active, ActiveLook, true),
+            (0, -1) => (NodeState.Complete, CompletedLook, true),
+            (0, _) => (nodeOffset < 0 ? NodeState.Complete : NodeState.Locked, record != null ? CompletedLook : LockedLook, false),
             _ => (NodeState.Locked, LockedLook, false),
         };
         state = newState;
@@ -56,7 +55,6 @@ public abstract class AbstractNode : Component, INodeMap
     public void OnNodeClick()
     {
         if (state != NodeState.Locked) abstractLevelNode!.OnClick(this);
-        else refused?.Invoke(Progression.TimesWon(MapIndex, LevelIndex) > 0);
     }
 
     protected override void OnEnable()

@@ -20,6 +20,11 @@ public sealed class PrelevelPopupWindowViewConfigurator : WindowViewConfigurator
     public DisplayEnemiesUIController displayEnemiesUiController = null!;
     public DisplayEconomyItemAmountsUIController displayRewardsUiController = null!;
 
+    /// <summary>The rewards, or in their place the level's briefing while its next win pays nothing.</summary>
+    public Node rewards = null!;
+    public Node briefing = null!;
+    public Text briefingText = null!;
+
     protected override void StaticConfigure()
     {
         var board = BlackBoard.Instance;
@@ -28,6 +33,9 @@ public sealed class PrelevelPopupWindowViewConfigurator : WindowViewConfigurator
         titleText.Value = level.title;
         summaryText.Value = $"Level {board.mapIndex}-{board.levelIndex + 1}  ·  {waves} {(waves == 1 ? "wave" : "waves")}";
         displayEnemiesUiController.Init(level);
-        displayRewardsUiController.Init(level.GetRewards(Savegame.Current.progression.TimesWon(board.mapIndex, board.levelIndex)));
+        var next = level.GetRewards(Savegame.Current.progression.TimesWon(board.mapIndex, board.levelIndex));
+        displayRewardsUiController.Init(next);
+        var isBriefed = next.Length == 0 && level.briefing.Length > 0;
+        (rewards.Active, briefing.Active, briefingText.Value) = (!isBriefed, isBriefed, level.briefing);
     }
 }

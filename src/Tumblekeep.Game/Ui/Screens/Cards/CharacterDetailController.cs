@@ -51,7 +51,6 @@ public sealed partial class CharacterDetailController : Component
         Show(levelUpHR, hrString, combatDiceStats.hr - previous.hr);
         Show(levelUpDefense, defenseString, combatDiceStats.def - previous.def);
 
-        // "+0" is nothing to celebrate.
-        static void Show(Text text, string label, float gain) => (text.Value, text.Node.Active) = ($"{label} +{gain:F0}", gain > 0.5f);
+        static void Show(Text text, string label, float gain) => text.Value = $"{label} +{gain:F0}";
     }
 }

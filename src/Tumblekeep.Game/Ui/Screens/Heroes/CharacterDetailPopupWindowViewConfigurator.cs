@@ -59,10 +59,8 @@ public sealed class CharacterDetailPopupWindowViewConfigurator : HeroSheetConfig
         defense?.Value = $"{combatDiceStats.def:F0}";
         foreach (var (face, action) in Hero.dice.archetype.combatActions.Index())
         {
-            // A face without a number, such as Move, shows no badge.
-            var value = FaceValue(action);
-            diceStats[face].Value = $"{value:F0}";
-            diceStats[face].Node.Parent!.Active = value > 0;
+            // A face without a number, such as Move, shows 0.
+            diceStats[face].Value = $"{FaceValue(action):F0}";
         }
     }
 

@@ -16,9 +16,11 @@ public sealed class PausePopupWindowLogic() : AbstractAudioOptionsWindowLogic("P
     protected override void WindowPreShow(Window window, bool forward)
     {
         base.WindowPreShow(window, forward);
-        (prePauseTimeScale, Time.Scale) = (Time.Scale, pauseTimeScale);
+        prePauseTimeScale = Time.Scale;
+        Time.Hold(this, pauseTimeScale);
         quitButton.Active = BlackBoard.Instance.level is not { blockQuitLevel: true };
     }
 
-    protected override void WindowHidden(Window window) => Time.Scale = prePauseTimeScale;
+    /// <summary>Lets go of the clock, which goes back to the pace in force: <see cref="prePauseTimeScale"/>, unless it changed under the pause.</summary>
+    protected override void WindowHidden(Window window) => Time.Release(this);
 }

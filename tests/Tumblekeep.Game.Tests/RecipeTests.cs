@@ -1,0 +1,140 @@
+using System.Text.RegularExpressions;
+
+namespace Tumblekeep.Game.Tests;
+
+/// <summary>The guide's recipes, followed step by step from the guide itself, on a copy of the content.</summary>
+public sealed partial class RecipeTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hero_and_the_level_of_the_guide_load_can_be_summoned_and_fought(bool withPartySize)
+    {
+        // A level may leave its party size to the settings, which the loader accepts and the tools must too.
+        var (files, pictures) = Followed("Adding a hero", "Adding a level");
+        const string Region = "data/levels/bramblewood.yaml", Size = "\n  partySize: 3";
+        if (!withPartySize) files[Region] = files[Region].Remove(files[Region].LastIndexOf(Size, StringComparison.Ordinal), Size.Length);
+        var content = Built(files, pictures);
+        var starting = Trial.StartingParty();
+
+        List<Hero> party;
+        using (new TestWorld(content: content))
+        {
+            var sable = Assets.Get<Dice>("Sable");
+            Assert.Contains(Assets.Get<SummonBehaviourLevel1>("CommonSummon").randomSummonPool, pattern => pattern.dice == sable);
+            var mossyFord = Assets.Get<AbstractLevel>("MossyFord");
+            Assert.Equal(withPartySize ? 3 : 0, mossyFord.partySize);
+            Assert.Same(mossyFord, Assets.Get<AbstractCampaingMap>("BramblewoodMap").mapNodes[^1].level);
+            party = [Hero.Of(new DiceLevels { dice = sable, tier = 2, level = 8 }), .. starting];
+        }
+
+        var (_, rounds) = Trial.Fight("MossyFord", party, seed: 1, content: content);
+        Assert.True(rounds > 0);
+    }
+
+    [Fact]
+    public void A_sixth_element_needs_only_data_and_pictures()
+    {
+        var (files, _) = Followed();
+        files["data/elements.yaml"] += "\nFrost: !Element { keyName: Frost, color: \"#a8e8ff\", strongOver: Tide, visual: FrostVisual }\n";
+        files["data/element-visuals.yaml"] += """
+
+            FrostVisual: !ElementVisual
+              { icon: element-frost, boxTeamSelection: card-frame-frost, boxCharacterDetail: card-frame-frost, boxCard: card-frame-frost,
+                backgroundCard: card-back-frost, backgroundMotivator: banner-frost }
+            DieWaiting-frost: !DieWaitingEffect { element: Frost, mote: fx-frost }
+            AttackFlight-frost: !AttackFlightEffect { element: Frost, mote: fx-frost }
+            AttackHit-frost: !AttackHitEffect { element: Frost, mote: fx-frost }
+            FrostStrikeEffect: !StrikeSkillEffect { element: Frost, mote: fx-frost }
+
+            """;
+        string[] pictures = ["element-frost", "card-frame-frost", "card-back-frost", "banner-frost", "fx-frost"];
+        using var world = new TestWorld(content: Built(files, [.. pictures]));
+        var frost = Assets.Get<Element>("Frost");
+        foreach (var name in new[] { "DieWaiting-frost", "AttackFlight-frost", "AttackHit-frost", "FrostStrikeEffect" })
+            Assert.NotNull(Template.Named(name).Build());
+        Assert.Equal(frost.color, Assets.Get<Tumblekeep.Templates.ElementEffect>("AttackHit-frost").element.color);
+    }
+
+    /// <summary>The data files after each step of the recipes: a block goes at the end of the file that its step names, or of a
+    /// list in it; and the pictures that the recipes ask to draw.</summary>
+    private static (Dictionary<string, string> Files, List<string> Pictures) Followed(params string[] recipes)
+    {
+        var guide = File.ReadAllText(Path.Combine(Repository.Root, "docs", "architecture.md"));
+        var data = Path.Combine(Repository.Root, "content");
+        var files = Directory.GetFiles(Path.Combine(data, "data"), "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .ToDictionary(file => Path.GetRelativePath(data, file), File.ReadAllText);
+        List<string> pictures = [];
+        foreach (var recipe in recipes)
+        {
+            var section = Regex.Match(guide, $@"^### {recipe}\n(.*?)(?=^#)", RegexOptions.Singleline | RegexOptions.Multiline);
+            Assert.True(section.Success, $"The guide has no recipe '{recipe}'.");
+            pictures.AddRange(Picture().Matches(section.Value).Select(match => match.Groups[1].Value));
+            foreach (var step in Step().Split(section.Value).Skip(1))
+            {
+                if (Fence().Match(step) is not { Success: true } fence) continue;
+                var block = Unindented(fence.Groups[1].Value);
+                var named = DataPath().Match(step);
+                Assert.True(named.Success, $"No step of '{recipe}' says where this goes:\n{block}");
+                var file = named.Groups[1].Value;
+                // A checkout where someone has followed the recipe already has the step done.
+                if (files[file].Contains(block.Split('\n')[0].Trim(), StringComparison.Ordinal)) continue;
+                files[file] = EndOfList().Match(step) is { Success: true } list
+                    ? AtEndOfList(files[file], list.Groups[2].Value, list.Groups[1].Value, block)
+                    : files[file].TrimEnd() + "\n\n" + block;
+            }
+        }
+
+        return (files, pictures);
+    }
+
+    /// <summary>The game's content with those files. The pictures that the recipes ask to draw are stood in for by another.</summary>
+    private static GameContent Built(Dictionary<string, string> files, List<string> pictures)
+    {
+        var (sprites, standIn) = (Repository.Content.Sprites, Repository.Content.Sprites["hero-kessa"].Info);
+        var drawn = pictures.Distinct().Where(name => !sprites.ContainsKey(name))
+            .Select(name => KeyValuePair.Create(name, new Sprite(name, standIn)));
+        return Repository.Content with
+        {
+            Data = [.. files.Select(file => new DataFile(file.Key, file.Value))],
+            Sprites = sprites.Concat(drawn).ToDictionary(),
+        };
+    }
+
+    /// <summary>Puts the lines after the last item of the asset's list, as deep as its items.</summary>
+    private static string AtEndOfList(string text, string asset, string key, string lines)
+    {
+        var all = text.Split('\n').ToList();
+        var start = all.FindIndex(line => line.StartsWith($"{asset}:"));
+        var at = all.FindIndex(start, line => line.TrimStart().StartsWith($"{key}:"));
+        Assert.True(start >= 0 && at > start, $"There is no {key} in {asset}.");
+        var depth = all[at].Length - all[at].TrimStart().Length;
+        var end = at + 1;
+        while (end < all.Count && all[end].Trim().Length > 0 && all[end].Length - all[end].TrimStart().Length > depth) end++;
+        var indent = new string(' ', all[at + 1].Length - all[at + 1].TrimStart().Length);
+        all.InsertRange(end, lines.TrimEnd().Split('\n').Select(line => indent + line));
+        return string.Join('\n', all);
+    }
+
+    private static string Unindented(string block)
+    {
+        var lines = block.TrimEnd().Split('\n');
+        var depth = lines.Where(line => line.Trim().Length > 0).Min(line => line.Length - line.TrimStart().Length);
+        return string.Join('\n', lines.Select(line => line.Length >= depth ? line[depth..] : line.TrimStart())) + "\n";
+    }
+
+    [GeneratedRegex(@"^\d+\. ", RegexOptions.Multiline)]
+    private static partial Regex Step();
+
+    [GeneratedRegex(@"```yaml\n(.*?)\n\s*```", RegexOptions.Singleline)]
+    private static partial Regex Fence();
+
+    [GeneratedRegex(@"`content/(data/[\w/-]+\.yaml)`")]
+    private static partial Regex DataPath();
+
+    [GeneratedRegex(@"at the end of `(\w+)` in `(\w+)`")]
+    private static partial Regex EndOfList();
+
+    [GeneratedRegex(@"`content/art/[\w-]+/([\w-]+)\.svg`")]
+    private static partial Regex Picture();
+}
