@@ -5,12 +5,14 @@ namespace Tumblekeep.Game.Tests.Combat;
 public partial class RandomPlayerTests
 {
     /// <summary>
-    /// Holds every floating number up against the changes of life that the rules made, creature by creature and in order. A change
-    /// may go without a number (a poison, a heal by a die), and a flurry may show one change in several strokes that add up to it.
+    /// Holds every floating number up against the changes of life that the rules made, creature by creature, each change claimed by
+    /// one number at most. A change may go without a number (a heal by a die, say), and a flurry may show one change in several strokes
+    /// that add up to it. A turn's dice are all applied before any is shown, and a pick-up is taken as its walk shows, so a number may
+    /// come before those of changes made earlier.
     /// </summary>
     private sealed class NumberWatch
     {
-        private readonly Dictionary<AbstractCombatCreature, (float Life, Queue<float> Changes)> creatures = [];
+        private readonly Dictionary<AbstractCombatCreature, (float Life, List<float> Changes)> creatures = [];
         private readonly Dictionary<AbstractCombatCreature, float> unshown = [];
         private readonly HashSet<CounterEffectController> seen = [];
 
@@ -20,11 +22,11 @@ public partial class RandomPlayerTests
         {
             foreach (var creature in fighters.Where(creature => !creature.IsDead && !creatures.ContainsKey(creature)))
             {
-                creatures[creature] = (creature.combatStats.CurrentHP, new Queue<float>());
+                creatures[creature] = (creature.combatStats.CurrentHP, new List<float>());
                 creature.combatStats.OnCreatureLogicAttributeChanged += () =>
                 {
                     var (life, changes) = creatures[creature];
-                    if (creature.combatStats.CurrentHP != life) changes.Enqueue(Whole(creature.combatStats.CurrentHP - life));
+                    if (creature.combatStats.CurrentHP != life) changes.Add(Whole(creature.combatStats.CurrentHP - life));
                     creatures[creature] = (creature.combatStats.CurrentHP, changes);
                 };
             }
@@ -49,24 +51,26 @@ public partial class RandomPlayerTests
             var changes = creatures[owner].Changes;
             var rest = unshown.GetValueOrDefault(owner);
             var exact = changes.Contains(shown);
-            // What a flurry's strokes add up to may part from the whole by its rounding.
+            // What a flurry's strokes add up to may part from the whole by its rounding, but a whole unit left is still to show.
             if (rest != 0 && !exact && Math.Sign(rest) == Math.Sign(shown) && Math.Abs(shown) <= Math.Abs(rest) + 1)
             {
-                unshown[owner] = Math.Abs(rest - shown) <= 1 ? 0 : rest - shown;
+                unshown[owner] = Math.Sign(rest - shown) == Math.Sign(rest) ? rest - shown : 0;
                 return;
             }
 
-            var passed = new List<float>();
-            while (changes.TryDequeue(out var change))
+            // The oldest change it equals, or else the oldest that a stroke of a flurry may be the first part of.
+            var claimed = changes.IndexOf(shown);
+            if (claimed < 0)
+                claimed = changes.FindIndex(change => Math.Sign(change) == Math.Sign(shown) && Math.Abs(shown) < Math.Abs(change));
+            if (claimed >= 0)
             {
-                if (change == shown || (!exact && Math.Sign(change) == Math.Sign(shown) && Math.Abs(shown) < Math.Abs(change)))
-                {
-                    unshown[owner] = change - shown;
-                    return;
-                }
-                passed.Add(change);
+                // A number that a flurry's strokes come between leaves the rest of the flurry to show.
+                if (changes[claimed] != shown) unshown[owner] = changes[claimed] - shown;
+                changes.RemoveAt(claimed);
+                return;
             }
-            Assert.Fail($"{owner.Name} was shown {shown}, but its life changed by {string.Join(", ", passed.DefaultIfEmpty(0))}; "
+            Assert.Fail($"{owner.Name} was shown {shown}, but no change of its life is left unshown for it "
+                + $"({string.Join(", ", changes.DefaultIfEmpty(0))}); "
                 + $"it has {owner.combatStats.CurrentHP} of {owner.combatStats.TotalHP}, and its figure shows {((AbstractVisualCreature)owner.iVisualCreature).currentHP}.");
         }
 

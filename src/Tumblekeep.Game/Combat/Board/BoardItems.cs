@@ -25,9 +25,9 @@ public sealed class RestoreBoardItem : AbstractBoardItem
     {
         if (typeOfAttribute == TypeOfAttribute.HP)
         {
-            creature.combatStats.IncreaseCurrentHP(value);
-            // The figure keeps count of the life shown, and the floating number is what it gained.
-            creature.ShowLifeGiven(value, creature.ShowOnLifeBar);
+            // Near the top of life the floating number is what the pick-up gave, not what it holds.
+            var given = creature.combatStats.GiveLife(value);
+            creature.ShowLifeGiven(given, () => creature.ShowOnLifeBar(given));
         }
         else
         {

@@ -11,9 +11,6 @@ public abstract partial class AbstractCombatCreature
 
     private Action? visualAttackCallback;
     private bool visualDie;
-
-    // How much of the life the rules took and gave the figure has shown: a look's blow or a heal is worth no more than they did.
-    private float lifeTakenShown, lifeGivenShown;
     private bool isFalling;
     private Action? onFallen;
 
@@ -57,16 +54,12 @@ public abstract partial class AbstractCombatCreature
         done();
     }
 
+    /// <param name="amount">The life the blow took, as the rules took it, which its floating number shows.</param>
     public virtual void VisualHit(float amount, bool isCritical, bool isDead, Action? callback)
     {
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.DamagePrevention);
         if (visualDie) callback?.Invoke();
-        else
-        {
-            // The hooks hear of the life the blow took, which a head-up display counts after the figure has moved on.
-            var taken = Unshown(amount, ref lifeTakenShown, combatStats.LifeTaken);
-            iVisualCreature.Hit(taken, isCritical, () => DoVisualHitWedge(isDead ? () => ShowDeathIfDead(callback) : callback, taken));
-        }
+        else iVisualCreature.Hit(amount, isCritical, () => DoVisualHitWedge(isDead ? () => ShowDeathIfDead(callback) : callback, amount));
     }
 
     /// <summary>Shows the death, or waits for the end of one that is showing, so that the wave is not cleared away under it.</summary>
@@ -93,20 +86,22 @@ public abstract partial class AbstractCombatCreature
         }, this);
     }
 
+    /// <summary>Shows what the die's heal gave, which near the top of life is less than its amount.</summary>
     public virtual void VisualHeal(CombatActionResult result, Action? callback)
     {
         SendAnalyticsCombatAction(result);
-        ShowHeal(result.Amount, result, callback);
+        ShowHeal(result.lifeGiven, result, callback);
     }
 
     public virtual void VisualHeal(float amount, Action? callback) => ShowHeal(amount, amount, callback);
 
     /// <summary>Shows a heal by a skill or a passive, which nothing waits for.</summary>
-    public void ShowSkillHeal(float amount)
+    /// <param name="given">The life the rules gave, which its floating number shows.</param>
+    public void ShowSkillHeal(float given)
     {
         if (IsDead) return;
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.LifeVariation);
-        ShowLifeGiven(amount, given => DoVisualHealWedge(() => ShowOnLifeBar(given), given));
+        ShowLifeGiven(given, () => DoVisualHealWedge(() => ShowOnLifeBar(given), given));
     }
 
     /// <summary>Grows the head-up display's life bar, which only the player's creature has.</summary>
@@ -175,22 +170,11 @@ public abstract partial class AbstractCombatCreature
     private void ShowHeal(float amount, object argument, Action? callback)
     {
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.LifeVariation);
-        ShowLifeGiven(amount, _ => DoVisualHealWedge(callback, argument));
+        ShowLifeGiven(amount, () => DoVisualHealWedge(callback, argument));
     }
 
-    /// <summary>Lets the figure gain what the rules gave of this amount and has not been shown yet, and tells what that was.</summary>
-    public void ShowLifeGiven(float amount, Action<float> shown)
-    {
-        var given = Unshown(amount, ref lifeGivenShown, combatStats.LifeGiven);
-        iVisualCreature.Heal(given, () => shown(given));
-    }
-
-    private static float Unshown(float amount, ref float shown, float applied)
-    {
-        var part = Math.Clamp(amount, 0, Math.Max(applied - shown, 0));
-        shown += part;
-        return part;
-    }
+    /// <summary>Lets the figure gain the life the rules gave.</summary>
+    public void ShowLifeGiven(float given, Action shown) => iVisualCreature.Heal(given, shown);
 
     private void ShowMeditation(float amount, object argument, Action? callback)
     {

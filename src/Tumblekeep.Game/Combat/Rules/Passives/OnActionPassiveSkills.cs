@@ -24,12 +24,14 @@ public abstract class AbstractOnActionBasedPassiveSkill : AbstractPassiveSkill
 /// <summary>Heals its owner at every trigger.</summary>
 public sealed class HealOnActionBasedPassiveSkill : AbstractOnActionBasedPassiveSkill
 {
-    protected override void LogicAction(AbstractCombatCreature owner, float amount) => owner.combatStats.IncreaseCurrentHP(amount);
+    protected override void LogicAction(AbstractCombatCreature owner, float amount) => owner.GiveLifeFor(this, amount);
 
+    /// <remarks>Its trigger may show where the rules gave nothing, such as a blow of a skill, and then there is no heal to show.</remarks>
     protected override void VisualAction(AbstractCombatCreature owner, float amount)
     {
+        if (owner.TakeLifeGivenBy(this) is not { } given) return;
         Report(owner, amount);
-        owner.ShowSkillHeal(amount);
+        owner.ShowSkillHeal(given);
     }
 
     protected override void Validate(Action<string> fault)
