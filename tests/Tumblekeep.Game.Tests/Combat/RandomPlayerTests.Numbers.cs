@@ -8,7 +8,7 @@ public partial class RandomPlayerTests
     /// Holds every floating number up against the changes of life that the rules made, creature by creature, each change claimed by
     /// one number at most. A change may go without a number (a heal by a die, say), and a flurry may show one change in several strokes
     /// that add up to it. A turn's dice are all applied before any is shown, and a pick-up is taken as its walk shows, so a number may
-    /// come before those of changes made earlier.
+    /// come before those of changes made earlier. As a round begins, every figure must show its creature's life.
     /// </summary>
     private sealed class NumberWatch
     {
@@ -29,6 +29,17 @@ public partial class RandomPlayerTests
                     if (creature.combatStats.CurrentHP != life) changes.Add(Whole(creature.combatStats.CurrentHP - life));
                     creatures[creature] = (creature.combatStats.CurrentHP, changes);
                 };
+            }
+        }
+
+        /// <summary>Between rounds every figure shows the life that its creature has: no number took or gave more or less.</summary>
+        public void CheckSettled()
+        {
+            foreach (var creature in creatures.Keys.Where(creature => !creature.IsDead && !creature.HasFallen))
+            {
+                var figure = ((AbstractVisualCreature)creature.iVisualCreature).currentHP;
+                Assert.True(Math.Abs(figure - creature.combatStats.CurrentHP) < 0.01f,
+                    $"{creature.Name} has {creature.combatStats.CurrentHP} life as a round begins, but its figure shows {figure}.");
             }
         }
 

@@ -70,6 +70,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         });
         manager.OnInitRound += () =>
         {
+            numbers.CheckSettled();
             NoteWhatIsUsed(fight, used);
             Assert.DoesNotContain(fight.Enemies.Concat(manager.PlayerSquad.members), creature => creature.IsDead);
             if (++rounds < RoundsBeforeSuddenDeath) return;

@@ -26,12 +26,16 @@ public sealed class HealOnActionBasedPassiveSkill : AbstractOnActionBasedPassive
 {
     protected override void LogicAction(AbstractCombatCreature owner, float amount) => owner.GiveLifeFor(this, amount);
 
-    /// <remarks>Its trigger may show where the rules gave nothing, such as a blow of a skill, and then there is no heal to show.</remarks>
+    /// <remarks>
+    /// Shows each heal that it gave since it last showed, and none that gave nothing: a walk shows once for all the stones that set it
+    /// off, and a blow of a skill shows where the rules set off nothing.
+    /// </remarks>
     protected override void VisualAction(AbstractCombatCreature owner, float amount)
     {
         if (owner.TakeLifeGivenBy(this) is not { } given) return;
         Report(owner, amount);
-        owner.ShowSkillHeal(given);
+        for (float? next = given; next is { } gift; next = owner.TakeLifeGivenBy(this))
+            if (gift > 0) owner.ShowSkillHeal(gift);
     }
 
     protected override void Validate(Action<string> fault)
