@@ -27,6 +27,23 @@ public class ContentTests
             $"{lesson.Item2} in {lesson.Item1} forces {lesson.currentCombatAction.name}, which a {archetype.keyName} has not got")));
     }
 
+    [Fact]
+    public void A_skill_that_takes_life_wears_a_look_that_shows_the_blow_and_a_heal_one_that_shows_none()
+    {
+        using var game = new TestWorld();
+        // A look's blows count the skill's amount off its targets' figures, which must fall as their life does.
+        var skills = Assets.All<AbstractActiveSkill>().SelectMany(Linked).Where(skill => skill is not ActiveConcatenatedSkill).ToList();
+        Assert.All(skills, skill => Assert.True(
+            skill.skillEffect!.Prototype.Require<SkillEffectController>().ShowsBlows == skill is ActiveDirectDamageSkill or ActiveDirectDrainSkill
+                || skill is ActiveDirectStatusEffect,
+            $"{skill.name} wears {skill.skillEffect.Name}"));
+        Assert.Contains(skills, skill => skill is ActiveDirectHealSkill);
+
+        static IEnumerable<AbstractActiveSkill> Linked(AbstractActiveSkill skill) => skill is ActiveConcatenatedSkill chain
+            ? [skill, .. chain.skills.SelectMany(link => Linked(link.skills))]
+            : [skill];
+    }
+
     // The sound bank is asked only once the data is otherwise sound, so each goes missing alone.
     [Theory]
     [InlineData("hero-kessa", @"^data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa'$")]

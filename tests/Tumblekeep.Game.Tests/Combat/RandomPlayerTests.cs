@@ -23,11 +23,14 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         var range = Array.ConvertAll((seeds ?? "1-300").Split('-'), int.Parse);
         ConcurrentBag<string> outcomes = [], failures = [];
         ConcurrentDictionary<string, bool> used = [];
+        var numbers = 0;
         Parallel.For(range[0], range[1] + 1, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
         {
             try
             {
-                outcomes.Add(PlayLevel((ulong)seed, used));
+                var (outcome, counted) = PlayLevel((ulong)seed, used);
+                outcomes.Add(outcome);
+                Interlocked.Add(ref numbers, counted);
             }
             catch (Exception failure)
             {
@@ -39,6 +42,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         Assert.True(failures.IsEmpty, $"{failures.Count} levels failed.\n{string.Join("\n\n", failures.DistinctBy(Cause).Take(10))}");
         // One replayed level cannot be expected to use everything.
         if (seeds == null) Assert.Empty(EveryKind().Except(used.Keys));
+        Assert.True(numbers > 0, "No floating number was seen.");
     }
 
     /// <summary>Every kind of skill, passive and status the rules know, and both blockers and pick-ups.</summary>
@@ -47,7 +51,8 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         .Select(type => type.Name)
         .Concat(["barrier", "obstacle", .. Enum.GetNames<RestoreBoardItem.TypeOfAttribute>().Select(kind => $"{kind} pick-up")]);
 
-    private static string PlayLevel(ulong seed, ConcurrentDictionary<string, bool> used)
+    /// <returns>How the level ended, and how many floating numbers were held up against the life they count.</returns>
+    private static (string Outcome, int Numbers) PlayLevel(ulong seed, ConcurrentDictionary<string, bool> used)
     {
         var random = new RandomStream(seed, stream: 7);
         using var fight = new Fight(() => new LevelGenerator(random).Next(), seed);
@@ -57,6 +62,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         // The designer's switch by which every side, the player's too, plays by its strategy.
         manager.IsAutoCombat = seed % 10 == 7;
         var rounds = 0;
+        var numbers = new NumberWatch();
         fight.Player.visualBeforeCastingWedge.AddWedge((done, arguments) =>
         {
             used[((Dice)arguments[0]!).ActiveSkills[0].GetType().Name] = true;
@@ -64,6 +70,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         });
         manager.OnInitRound += () =>
         {
+            numbers.CheckSettled();
             NoteWhatIsUsed(fight, used);
             Assert.DoesNotContain(fight.Enemies.Concat(manager.PlayerSquad.members), creature => creature.IsDead);
             if (++rounds < RoundsBeforeSuddenDeath) return;
@@ -77,8 +84,10 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
             while (fight.State == state && !manager.IsOver)
             {
                 if (game.Calendar.Now > deadline) game.StepUntil(() => false, seconds: 0, $"the level to leave {state}. {Describe(fight)}");
+                numbers.Watch(fight.Enemies.Append(fight.Player));
                 Act(fight, random);
                 CheckBounds(fight);
+                numbers.Check();
             }
         }
 
@@ -88,7 +97,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         game.Tap(outcome == CombatManager.WIN ? "Collect" : "Continue").Until(WindowId.CampaignMap);
         Assert.Equal(1, Time.Scale);
         Assert.Matches(SensibleOrder(), string.Join(' ', fight.Events.Select(sent => sent.Name).Where(name => OfTheFight().IsMatch(name))));
-        return rounds > RoundsBeforeSuddenDeath ? $"{outcome} after sudden death" : outcome;
+        return (rounds > RoundsBeforeSuddenDeath ? $"{outcome} after sudden death" : outcome, numbers.Checked);
     }
 
     private static void Act(Fight fight, RandomStream random)

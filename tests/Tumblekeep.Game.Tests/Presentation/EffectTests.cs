@@ -43,6 +43,8 @@ public sealed class EffectTests : IDisposable
         {
             times = times, hasFinalDamage = finale > 0, finalPercentAmount = finale, delayTimeForFinalDamage = 0.6f,
         });
+        // As a skill does, the rules take the life before its look shows it.
+        fight.Enemies[2].combatStats.ReduceCurrentHP(100);
         Launch(node.Add(new SkillEffectController { skillEffects = [split] }), amount: 100);
         fight.Game.StepSeconds(3);
 

@@ -25,8 +25,9 @@ public sealed class RestoreBoardItem : AbstractBoardItem
     {
         if (typeOfAttribute == TypeOfAttribute.HP)
         {
-            creature.combatStats.IncreaseCurrentHP(value);
-            creature.ShowOnLifeBar(value);
+            // Near the top of life the floating number is what the pick-up gave, not what it holds.
+            var given = creature.combatStats.GiveLife(value);
+            creature.ShowLifeGiven(given, () => creature.ShowOnLifeBar(given));
         }
         else
         {

@@ -3,7 +3,12 @@ namespace Tumblekeep.Game.Combat;
 // What the kept dice do to the numbers. The visual steps later read the hits and way-points recorded here.
 public abstract partial class AbstractCombatCreature
 {
-    private readonly Queue<(IHitable Victim, bool IsDead)> elementHits = [];
+    /// <summary>Each hit with what it took: a creature's life, or a blocker's blow, of the result it was dealt for.</summary>
+    private readonly Queue<(IHitable Victim, bool IsDead, float Amount, bool IsCritical)> elementHits = [];
+
+    /// <summary>The life each passive gave, kept by the passive until its look shows it, so that its number is no guess.</summary>
+    private readonly Dictionary<object, Queue<float>> lifeGivenUnshown = [];
+    private float lifeTakenByLastHit;
     private readonly List<Node> moveWayPoints = [];
     private readonly OrderedDictionary<int, float> empowermentValue = [];
     private int pendingVisualHits;
@@ -21,17 +26,17 @@ public abstract partial class AbstractCombatCreature
         passiveSkills.DoLogicPassives(PassiveSkillTrigger.Damage);
         if (result.target == this)
         {
-            RecordHit(LogicHit(result));
+            RecordHit(LogicHit(result), result);
         }
         else if ((GetObstacle(simulated: false) ?? result.target?.GetDefense()) is { } blocker)
         {
             result.worldTransform = blocker.Node;
-            RecordHit(blocker.LogicHit(result));
+            RecordHit(blocker.LogicHit(result), result);
         }
         else if (CheckTarget(result) is { target: { } victim } aimed)
         {
             var wasDead = victim.IsDead;
-            RecordHit(victim.LogicHit(aimed));
+            RecordHit(victim.LogicHit(aimed), aimed);
             if (!wasDead && victim.IsDead) combatStats.IncreaseKillsAt(aimed.sender.Index);
         }
     }
@@ -39,7 +44,7 @@ public abstract partial class AbstractCombatCreature
     public virtual IHitable LogicHit(CombatActionResult result)
     {
         passiveSkills.DoLogicPassives(PassiveSkillTrigger.DamagePrevention);
-        if (!IsDead) combatStats.ReduceCurrentHP(result.HitAmount);
+        lifeTakenByLastHit = IsDead ? 0 : combatStats.TakeLife(result.HitAmount);
         return this;
     }
 
@@ -47,7 +52,24 @@ public abstract partial class AbstractCombatCreature
     {
         ApplyBonuses(result);
         passiveSkills.DoLogicPassives(PassiveSkillTrigger.LifeVariation);
-        combatStats.IncreaseCurrentHP(result.Amount);
+        result.lifeGiven = combatStats.GiveLife(result.Amount);
+    }
+
+    /// <summary>Gives life by a passive whose look comes later, which then shows what this gave (<see cref="TakeLifeGivenBy"/>).</summary>
+    public float GiveLifeFor(object rule, float amount)
+    {
+        var given = combatStats.GiveLife(amount);
+        if (!lifeGivenUnshown.TryGetValue(rule, out var unshown)) lifeGivenUnshown[rule] = unshown = new();
+        unshown.Enqueue(given);
+        return given;
+    }
+
+    /// <summary>The oldest life that the passive gave and its look has not shown, or none if it gave nothing since.</summary>
+    public float? TakeLifeGivenBy(object rule)
+    {
+        if (!lifeGivenUnshown.TryGetValue(rule, out var unshown) || !unshown.TryDequeue(out var given)) return null;
+        if (unshown.Count == 0) lifeGivenUnshown.Remove(rule);
+        return given;
     }
 
     public virtual void LogicMeditate(CombatActionResult result)
@@ -103,9 +125,10 @@ public abstract partial class AbstractCombatCreature
 
     private static AbstractBlockerElement? Standing(AbstractBlockerElement? blocker) => blocker is { Hits: > 0 } ? blocker : null;
 
-    private void RecordHit(IHitable victim)
+    private void RecordHit(IHitable victim, CombatActionResult dealt)
     {
-        elementHits.Enqueue((victim, victim.IsDead));
+        var amount = victim is AbstractCombatCreature creature ? creature.lifeTakenByLastHit : dealt.HitAmount;
+        elementHits.Enqueue((victim, victim.IsDead, amount, dealt.isCritical));
         pendingVisualHits++;
     }
 

@@ -31,7 +31,7 @@ public abstract partial class AbstractCombatCreature
         (endAttack, visualAttackCallback) = (false, callback);
         iVisualCreature.Attack(result.value, result.isCritical, LandBlow, AttackDone);
 
-        void LandBlow() => DoVisualAttackWedge(() => ShowOldestHit(result), result);
+        void LandBlow() => DoVisualAttackWedge(ShowOldestHit, result);
 
         void AttackDone()
         {
@@ -54,6 +54,7 @@ public abstract partial class AbstractCombatCreature
         done();
     }
 
+    /// <param name="amount">The life the blow took, as the rules took it, which its floating number shows.</param>
     public virtual void VisualHit(float amount, bool isCritical, bool isDead, Action? callback)
     {
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.DamagePrevention);
@@ -85,18 +86,22 @@ public abstract partial class AbstractCombatCreature
         }, this);
     }
 
+    /// <summary>Shows what the die's heal gave, which near the top of life is less than its amount.</summary>
     public virtual void VisualHeal(CombatActionResult result, Action? callback)
     {
         SendAnalyticsCombatAction(result);
-        ShowHeal(result.Amount, result, callback);
+        ShowHeal(result.lifeGiven, result, callback);
     }
 
     public virtual void VisualHeal(float amount, Action? callback) => ShowHeal(amount, amount, callback);
 
     /// <summary>Shows a heal by a skill or a passive, which nothing waits for.</summary>
-    public void ShowSkillHeal(float amount)
+    /// <param name="given">The life the rules gave, which its floating number shows.</param>
+    public void ShowSkillHeal(float given)
     {
-        if (!IsDead) VisualHeal(amount, () => ShowOnLifeBar(amount));
+        if (IsDead) return;
+        passiveSkills.DoVisualPassives(PassiveSkillTrigger.LifeVariation);
+        ShowLifeGiven(given, () => DoVisualHealWedge(() => ShowOnLifeBar(given), given));
     }
 
     /// <summary>Grows the head-up display's life bar, which only the player's creature has.</summary>
@@ -152,10 +157,10 @@ public abstract partial class AbstractCombatCreature
         callback?.Invoke();
     });
 
-    private void ShowOldestHit(CombatActionResult result)
+    private void ShowOldestHit()
     {
         if (!elementHits.TryDequeue(out var hit)) return;
-        hit.Victim.VisualHit(result.HitAmount, result.isCritical, hit.IsDead, () =>
+        hit.Victim.VisualHit(hit.Amount, hit.IsCritical, hit.IsDead, () =>
         {
             pendingVisualHits--;
             ResolveFinished();
@@ -165,8 +170,11 @@ public abstract partial class AbstractCombatCreature
     private void ShowHeal(float amount, object argument, Action? callback)
     {
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.LifeVariation);
-        iVisualCreature.Heal(amount, () => DoVisualHealWedge(callback, argument));
+        ShowLifeGiven(amount, () => DoVisualHealWedge(callback, argument));
     }
+
+    /// <summary>Lets the figure gain the life the rules gave.</summary>
+    public void ShowLifeGiven(float given, Action shown) => iVisualCreature.Heal(given, shown);
 
     private void ShowMeditation(float amount, object argument, Action? callback)
     {

@@ -8,9 +8,13 @@ public sealed class CounterEffectController : AbstractEffectController
     public Animator animator = null!;
     public Text text = null!;
 
+    /// <summary>Where the number sprang from: a point of the figure whose life it counts.</summary>
+    public Node? From { get; private set; }
+
     public void ShowCounter(Node startTransform, Camera startCamera, Camera endCamera, float value, Action? isDone)
     {
         Init(isDone);
+        From = startTransform;
 
         // Adding zero turns a negative zero, which a blow of no damage would show, into a plain one.
         text.Value = (MathF.Round(value, MidpointRounding.AwayFromZero) + 0f).ToString("F0");

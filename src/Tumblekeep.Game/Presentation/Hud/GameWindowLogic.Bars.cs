@@ -53,7 +53,8 @@ public sealed partial class GameWindowLogic : IStep
 
     public void ShowEnergyEffect() => energyuiefController.ShowEffect();
 
-    public void ShowHealCounter(float amount) => ShowCounter(counterHealEffectTemplate, amount);
+    /// <summary>Counts what a heal gave the Keeper, which is less than its amount near full life.</summary>
+    public void ShowHealCounter(float given) => ShowCounter(counterHealEffectTemplate, AbstractVisualCreature.AsShown(given));
 
     private void BindBars(AbstractCombatCreature creature)
     {
@@ -78,7 +79,7 @@ public sealed partial class GameWindowLogic : IStep
     private void UpdateLifeHitWedge(Action callback, object?[] arguments)
     {
         UpdateLife();
-        ShowCounter(counterHitEffectTemplate, -(float)arguments[0]!);
+        ShowCounter(counterHitEffectTemplate, -AbstractVisualCreature.AsShown((float)arguments[0]!));
         callback();
     }
 

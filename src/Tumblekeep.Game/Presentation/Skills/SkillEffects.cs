@@ -3,6 +3,8 @@ namespace Tumblekeep.Game.Presentation;
 /// <summary>Particles on every target, and a hit on each if the skill dealt any damage.</summary>
 public sealed class BasicSkillEffect : AbstractSkillEffect
 {
+    public override bool ShowsBlow => true;
+
     public override void Launch(
         bool isAOE, AbstractCombatCreature caster, AbstractCombatCreature[] targets, float amount, Camera camera, Action callback)
     {
@@ -20,9 +22,11 @@ public sealed class NoHitSkillEffect : AbstractSkillEffect
         ShowParticleAt(targets, callback);
 }
 
-/// <summary>A particle that flies to the first target, hits it and comes back.</summary>
+/// <summary>A particle that flies to the first target, hits it and comes back; the blow lands on every target.</summary>
 public sealed class TranslationSkillEffect : AbstractSkillEffect
 {
+    public override bool ShowsBlow => true;
+
     /// <summary>Shown on the caster when the particle is back.</summary>
     public Template? secondParticle;
 
@@ -32,7 +36,9 @@ public sealed class TranslationSkillEffect : AbstractSkillEffect
         var (home, target) = (CentreOf(caster), targets[0]);
         Effects.SpawnInCameraEffectParticle(particle, home, camera, CentreOf(target), camera, () =>
         {
-            ShowHit(target, amount, target.IsDead);
+            // Only the first target is flown to, but every target shows the blow the skill dealt it.
+            foreach (var struck in targets)
+                ShowHit(struck, amount, struck.IsDead);
             Effects.SpawnInCameraEffectParticle(particle, CentreOf(target), camera, home, camera, () =>
             {
                 Effects.SpawnParticle(secondParticle, home.Position);

@@ -53,6 +53,12 @@ public sealed class TextTweenUIController : AbstractFlowEffectController
     private void Show(float value)
     {
         currentValueInternal = value;
-        textUI.Value = prefix + value.ToString(stringFormat, System.Globalization.CultureInfo.InvariantCulture);
+        textUI.Value = prefix + Rounded(value).ToString(stringFormat, System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    // A fixed-point format rounds halves away from zero, the floating numbers halves to even; a die must promise what it then shows.
+    private float Rounded(float value) =>
+        stringFormat is ['F' or 'f', .. var digits] && int.TryParse(digits, out var decimals) && decimals < 7
+            ? MathF.Round(value, decimals, MidpointRounding.ToEven)
+            : value;
 }

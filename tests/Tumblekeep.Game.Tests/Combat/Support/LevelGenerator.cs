@@ -85,7 +85,14 @@ internal sealed class LevelGenerator(RandomStream random)
             },
             _ => new ActiveDirectStatusEffect { statusEffects = inflicted },
         };
-        (skill.skillCost, skill.skillTarget, skill.skillEffect) = (random.Range(0, 30), AnyAsset<AbstractSkillTarget>(), Any(skillEffects));
+        (skill.skillCost, skill.skillTarget) = (random.Range(0, 30), AnyAsset<AbstractSkillTarget>());
+        // A look shows the blows of a skill that takes life and none of a heal, as the designers' looks do (see ContentTests).
+        skill.skillEffect = skill switch
+        {
+            ActiveDirectDamageSkill or ActiveDirectDrainSkill => Any([.. skillEffects.Where(ShowsBlows)]),
+            ActiveDirectHealSkill => Any([.. skillEffects.Where(look => !ShowsBlows(look))]),
+            _ => Any(skillEffects),
+        };
         return Described(skill);
     }
 
@@ -110,6 +117,8 @@ internal sealed class LevelGenerator(RandomStream random)
     }
 
     private bool OneIn(int chances) => random.Range(0, chances) == 0;
+
+    private static bool ShowsBlows(Template look) => look.Prototype.Require<SkillEffectController>().ShowsBlows;
 
     private T Any<T>(IReadOnlyList<T> items) => random.Pick(items);
 

@@ -24,12 +24,18 @@ public abstract class AbstractOnActionBasedPassiveSkill : AbstractPassiveSkill
 /// <summary>Heals its owner at every trigger.</summary>
 public sealed class HealOnActionBasedPassiveSkill : AbstractOnActionBasedPassiveSkill
 {
-    protected override void LogicAction(AbstractCombatCreature owner, float amount) => owner.combatStats.IncreaseCurrentHP(amount);
+    protected override void LogicAction(AbstractCombatCreature owner, float amount) => owner.GiveLifeFor(this, amount);
 
+    /// <remarks>
+    /// Shows each heal that it gave since it last showed, and none that gave nothing: a walk shows once for all the stones that set it
+    /// off, and a blow of a skill shows where the rules set off nothing.
+    /// </remarks>
     protected override void VisualAction(AbstractCombatCreature owner, float amount)
     {
+        if (owner.TakeLifeGivenBy(this) is not { } given) return;
         Report(owner, amount);
-        owner.ShowSkillHeal(amount);
+        for (float? next = given; next is { } gift; next = owner.TakeLifeGivenBy(this))
+            if (gift > 0) owner.ShowSkillHeal(gift);
     }
 
     protected override void Validate(Action<string> fault)

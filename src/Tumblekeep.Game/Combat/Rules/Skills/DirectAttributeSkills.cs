@@ -24,7 +24,8 @@ public abstract class AbstractDirectAttributeSkill : AbstractActiveSkill
         Cast(owner, amount, target => DoAction(owner, target, amount), () => OnShown(owner, amount), callback);
     }
 
-    protected abstract void DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount);
+    /// <returns>The life it took from the target, which its look's blows show.</returns>
+    protected abstract float DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount);
 
     protected virtual void OnShown(AbstractCombatCreature owner, float amount) { }
 }
@@ -32,21 +33,23 @@ public abstract class AbstractDirectAttributeSkill : AbstractActiveSkill
 /// <summary>Takes life, whatever the target's defence, element, barrier or passives.</summary>
 public sealed class ActiveDirectDamageSkill : AbstractDirectAttributeSkill
 {
-    protected override void DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
+    protected override float DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
     {
-        target.combatStats.ReduceCurrentHP(amount);
+        var taken = target.combatStats.TakeLife(amount);
         if (!target.IsDead) RollStatuses(statusEffects, target);
+        return taken;
     }
 }
 
 /// <summary>Restores life. It rolls no statuses.</summary>
 public sealed class ActiveDirectHealSkill : AbstractDirectAttributeSkill
 {
-    protected override void DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
+    protected override float DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
     {
-        target.combatStats.IncreaseCurrentHP(amount);
+        var given = target.combatStats.GiveLife(amount);
         owner.SendAnalyticsSkill(AnalyticSkillType.Active, owner, title, target, amount);
-        target.ShowSkillHeal(amount);
+        target.ShowSkillHeal(given);
+        return 0;
     }
 }
 
@@ -55,18 +58,19 @@ public sealed class ActiveDirectDrainSkill : AbstractDirectAttributeSkill
 {
     public float percentDrain;
 
-    protected override void DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
+    protected override float DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
     {
-        target.combatStats.ReduceCurrentHP(amount);
+        var taken = target.combatStats.TakeLife(amount);
         owner.SendAnalyticsSkill(AnalyticSkillType.Active, owner, title, target, amount);
         if (!target.IsDead) RollStatuses(statusEffects, target);
+        return taken;
     }
 
     protected override void OnShown(AbstractCombatCreature owner, float amount)
     {
         var drained = MathF.Round(amount * percentDrain);
-        owner.combatStats.IncreaseCurrentHP(drained);
+        var given = owner.combatStats.GiveLife(drained);
         owner.SendAnalyticsSkill(AnalyticSkillType.Active, owner, title, owner, drained);
-        owner.ShowSkillHeal(drained);
+        owner.ShowSkillHeal(given);
     }
 }

@@ -31,8 +31,8 @@ public sealed class DamagePerTurnStatusEffect : AbstractTurnStatusEffect
     public override void DoAction(AbstractCombatCreature creature, Action callBack)
     {
         var amount = isPercent ? creature.combatStats.TotalHP * damage : damage;
-        creature.combatStats.ReduceCurrentHP(amount);
+        var taken = creature.combatStats.TakeLife(amount);
         Report(creature, amount);
-        creature.VisualHit(amount, isCritical: false, creature.IsDead, callBack);
+        creature.VisualHit(taken, isCritical: false, creature.IsDead, callBack);
     }
 }
