@@ -34,7 +34,8 @@ public class ContentTests
         // A look's blows count the skill's amount off its targets' figures, which must fall as their life does.
         var skills = Assets.All<AbstractActiveSkill>().SelectMany(Linked).Where(skill => skill is not ActiveConcatenatedSkill).ToList();
         Assert.All(skills, skill => Assert.True(
-            skill.skillEffect!.Prototype.Require<SkillEffectController>().ShowsBlows == skill is ActiveDirectDamageSkill or ActiveDirectDrainSkill
+            skill.skillEffect!.Prototype.Require<SkillEffectController>().ShowsBlows
+                == skill is ActiveDirectDamageSkill or ActiveDirectDrainSkill
                 || skill is ActiveDirectStatusEffect,
             $"{skill.name} wears {skill.skillEffect.Name}"));
         Assert.Contains(skills, skill => skill is ActiveDirectHealSkill);

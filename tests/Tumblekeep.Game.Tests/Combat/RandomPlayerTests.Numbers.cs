@@ -82,7 +82,8 @@ public partial class RandomPlayerTests
             }
             Assert.Fail($"{owner.Name} was shown {shown}, but no change of its life is left unshown for it "
                 + $"({string.Join(", ", changes.DefaultIfEmpty(0))}); "
-                + $"it has {owner.combatStats.CurrentHP} of {owner.combatStats.TotalHP}, and its figure shows {((AbstractVisualCreature)owner.iVisualCreature).currentHP}.");
+                + $"it has {owner.combatStats.CurrentHP} of {owner.combatStats.TotalHP}, "
+                + $"and its figure shows {((AbstractVisualCreature)owner.iVisualCreature).currentHP}.");
         }
 
         private static float Whole(float amount) => MathF.Round(amount, MidpointRounding.ToEven);

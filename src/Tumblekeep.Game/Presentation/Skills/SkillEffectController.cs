@@ -74,7 +74,9 @@ public sealed class SkillBlows(IReadOnlyDictionary<AbstractCombatCreature, float
 {
     private readonly Dictionary<AbstractCombatCreature, float>? left = taken?.ToDictionary();
 
-    /// <summary>The part of a blow that the target still has to show; a look launched with no account of its skill shows it whole.</summary>
+    /// <summary>
+    /// The part of a blow that the target still has to show; a look launched with no account of its skill shows it whole.
+    /// </summary>
     public float Show(AbstractCombatCreature target, float blow)
     {
         if (left == null || !left.TryGetValue(target, out var rest)) return blow;
