@@ -12,7 +12,7 @@ public sealed partial class DrawList
     private const float FarOff = 1e5f;
 
     // Smaller opaque pieces hide too little to be worth testing everything behind them against.
-    private const float SmallestCover = 0.004f * Screen.Width * Screen.Height;
+    private const float SmallestCover = 0.002f * Screen.Width * Screen.Height;
 
     private readonly List<Rect> covers = [];
 
