@@ -75,6 +75,34 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(0.99f, false, false)]
+    [InlineData(1, true, false)]
+    public void The_opaque_middle_of_a_blended_picture_hides_what_is_behind_it_unless_it_is_see_through_or_adds_light(
+        float alpha, bool additive, bool hides)
+    {
+        // Small enough to be drawn blended whole, while its middle, of 40 by 40 pixels, still hides 160 by 160 units.
+        var blob = Node.Create("blob");
+        blob.LocalScale = new Vector3(4);
+        blob.Add(new SpriteRenderer { Sprite = Blob, Color = Color.White.WithAlpha(alpha), Additive = additive, SortingOrder = 1 });
+        Plain("behind", -50, -90, 100, 110, order: 0, opaque: false, centred: true);
+        Plain("astride", -50, -300, 100, 250, order: 0, opaque: false, centred: true);
+        game.Step();
+
+        var picture = game.Picture!;
+        Assert.DoesNotContain(picture.Batches.ToArray(), batch => batch.Blend == Blend.Opaque);
+        var plain = picture.Batches.ToArray().Where(batch => batch.Sprite == null).Sum(batch => batch.Count) / 6;
+        var boxes = Enumerable.Range(0, picture.Vertices.Length / 6).Select(quad => Box(picture.Vertices.Slice(6 * quad, 6))).ToArray();
+        if (hides)
+        {
+            // What is left of the one astride the middle's edge ends under it by a unit, so that no seam opens.
+            Assert.Equal(1, plain);
+            Assert.Contains("(490, 660) to (590, 853)", boxes);
+        }
+        else Assert.Equal(2, plain);
+    }
+
+    [Theory]
     [InlineData(0, 0, 1080, 1920, 1080 * 1920)]
     [InlineData(-500, -500, 500, 500, 0)]
     [InlineData(1000, 1800, 200, 200, 80 * 120)]
@@ -86,9 +114,10 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(area / (Screen.Width * Screen.Height), Coverage.Of(list), precision: 6);
     }
 
-    private static void Plain(string name, float x, float y, float width, float height, int order, bool opaque)
+    private static void Plain(string name, float x, float y, float width, float height, int order, bool opaque, bool centred = false)
     {
-        var node = Node.Create(name).At(x + width / 2 - Screen.Width / 2, y + height / 2 - Screen.Height / 2).Sized(width, height);
+        var origin = centred ? Vector2.Zero : Screen.Size / 2;
+        var node = Node.Create(name).At(x + width / 2 - origin.X, y + height / 2 - origin.Y).Sized(width, height);
         node.Add(new Image { Color = Color.White.WithAlpha(opaque ? 1 : 0.5f), SortingOrder = order });
     }
 

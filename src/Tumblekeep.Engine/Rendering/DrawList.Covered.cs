@@ -12,9 +12,13 @@ public sealed partial class DrawList
     private const float FarOff = 1e5f;
 
     // Smaller opaque pieces hide too little to be worth testing everything behind them against.
-    private const float SmallestCover = 0.01f * Screen.Width * Screen.Height;
+    private const float SmallestCover = 0.002f * Screen.Width * Screen.Height;
 
     private readonly List<Rect> covers = [];
+
+    // Fully opaque parts of blended pieces, each with the first corner of its piece: a blended texel of full alpha hides
+    // what lies behind it as surely as an unblended one.
+    private readonly List<(int Start, Rect Area, Rect Clip)> solids = [];
     private readonly List<Vertex> spare = [];
     private readonly List<Rect> pieces = [];
 
@@ -22,6 +26,12 @@ public sealed partial class DrawList
     private readonly List<(int Start, int From, int Count)> replacements = [];
     private bool[] hidden = new bool[64];
     private Vertex[] kept = [];
+
+    /// <summary>Notes that a piece starting at a corner, drawn blended, hides what lies behind an area of the screen.</summary>
+    internal void AddSolid(int start, Rect area, Rect clip)
+    {
+        if (start < vertexCount) solids.Add((start, area, clip));
+    }
 
     /// <summary>Leaves out what an opaque rectangle in front hides, and cuts out of a rectangle behind it the part that it hides.</summary>
     internal void HideCovered()
@@ -31,6 +41,7 @@ public sealed partial class DrawList
         replacements.Clear();
         if (hidden.Length < vertexCount) hidden = new bool[vertices.Length];
         Array.Clear(hidden, 0, vertexCount);
+        var solid = solids.Count - 1;
         for (var b = batchCount - 1; b >= 0; b--)
         {
             var batch = batches[b];
@@ -42,13 +53,20 @@ public sealed partial class DrawList
                 i += count;
             }
 
+            for (; solid >= 0 && solids[solid].Start >= batch.Start; solid--)
+                AddCover(CoverOf(solids[solid].Area, solids[solid].Clip));
             if (batch.Blend != Blend.Opaque || !isQuads) continue;
             for (var i = batch.Start; i < batch.Start + batch.Count; i += 6)
-                if (IsQuad(i) && IsUpright(i) && CoverOf(BoxOf(i, 6), batch.Clip) is { IsEmpty: false } cover
-                    && cover.Width * cover.Height >= SmallestCover)
-                    covers.Add(cover);
+                if (IsQuad(i) && IsUpright(i))
+                    AddCover(CoverOf(BoxOf(i, 6), batch.Clip));
         }
+        solids.Clear();
         if (covers.Count > 0) Compact();
+    }
+
+    private void AddCover(Rect cover)
+    {
+        if (!cover.IsEmpty && cover.Width * cover.Height >= SmallestCover) covers.Add(cover);
     }
 
     private static Rect CoverOf(Rect quad, Rect clip)

@@ -19,7 +19,17 @@ public sealed partial class DrawList
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, vertexCount);
     public ReadOnlySpan<Batch> Batches => batches.AsSpan(0, batchCount);
 
-    public void Clear() => (vertexCount, batchCount) = (0, 0);
+    public void Clear()
+    {
+        (vertexCount, batchCount) = (0, 0);
+        solids.Clear();
+        Clears++;
+    }
+
+    internal int VertexCount => vertexCount;
+
+    /// <summary>How often the list was emptied, so that a painter can tell whether what it noted is still there.</summary>
+    internal int Clears { get; private set; }
 
     /// <summary>Makes room for more vertices, which the caller fills in.</summary>
     internal Span<Vertex> Append(int count, Sprite? sprite, Blend blend, Rect clip)

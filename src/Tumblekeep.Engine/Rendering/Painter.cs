@@ -97,11 +97,19 @@ public sealed class Painter
         ReadOnlySpan<float> columns = hasSolid ? [inkMin.X, solidMin.X, solidMax.X, inkMax.X] : [inkMin.X, inkMax.X];
         ReadOnlySpan<float> rows = hasSolid ? [inkMin.Y, solidMin.Y, solidMax.Y, inkMax.Y] : [inkMin.Y, inkMax.Y];
         var piece = (sprite, origin, across, up, uv, color);
+        var (start, clears) = (list.VertexCount, list.Clears);
         if (hasSolid) Cell(piece, new(columns[1], rows[1]), new(columns[2], rows[2]), isOpaque: true);
         for (var row = 0; row < rows.Length - 1; row++)
             for (var column = 0; column < columns.Length - 1; column++)
                 if (!hasSolid || row != 1 || column != 1)
                     Cell(piece, new(columns[column], rows[row]), new(columns[column + 1], rows[row + 1]), isOpaque: false);
+
+        // Even drawn blended, the opaque middle of an upright picture hides what is behind it.
+        var isUpright = across.Y == 0 && up.X == 0;
+        if (!isAdditive && color.A >= 1 && isUpright && solidSize.X > 0 && solidSize.Y > 0 && list.Clears == clears)
+            list.AddSolid(start, Rect.Between(Vector2.Min(At(solidMin), At(solidMax)), Vector2.Max(At(solidMin), At(solidMax))), clip);
+
+        Vector2 At(Vector2 fraction) => origin + fraction.X * across + fraction.Y * up;
     }
 
     // The part of a trimmed quad between two fractions of its sides.
