@@ -181,7 +181,9 @@ public sealed partial class DrawList
     private void Compact()
     {
         var room = vertexCount + spare.Count;
-        if (kept.Length < room) kept = new Vertex[Math.Max(room, vertices.Length)];
+        // The two arrays change places below, so each must come to hold a frame with room to spare, or a frame that splits a
+        // little more than the last would make a new one every time.
+        if (kept.Length < room) kept = new Vertex[Math.Max(room + room / 2, vertices.Length)];
         replacements.Sort(static (a, b) => a.Start.CompareTo(b.Start));
         var (count, keptBatches, next) = (0, 0, 0);
         for (var b = 0; b < batchCount; b++)
