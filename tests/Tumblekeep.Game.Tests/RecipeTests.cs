@@ -35,25 +35,26 @@ public sealed partial class RecipeTests
     [Fact]
     public void A_sixth_element_needs_only_data_and_pictures()
     {
+        // A mock element, named as no element of the game will ever be, so that the real ones can grow freely.
         var (files, _) = Followed();
-        files["data/elements.yaml"] += "\nFrost: !Element { keyName: Frost, color: \"#a8e8ff\", strongOver: Tide, visual: FrostVisual }\n";
+        files["data/elements.yaml"] += "\nMock: !Element { keyName: Mock, color: \"#a8e8ff\", strongOver: Tide, visual: MockVisual }\n";
         files["data/element-visuals.yaml"] += """
 
-            FrostVisual: !ElementVisual
-              { icon: element-frost, boxTeamSelection: card-frame-frost, boxCharacterDetail: card-frame-frost, boxCard: card-frame-frost,
-                backgroundCard: card-back-frost, backgroundMotivator: banner-frost }
-            DieWaiting-frost: !DieWaitingEffect { element: Frost, mote: fx-frost }
-            AttackFlight-frost: !AttackFlightEffect { element: Frost, mote: fx-frost }
-            AttackHit-frost: !AttackHitEffect { element: Frost, mote: fx-frost }
-            FrostStrikeEffect: !StrikeSkillEffect { element: Frost, mote: fx-frost }
+            MockVisual: !ElementVisual
+              { icon: element-mock, boxTeamSelection: card-frame-mock, boxCharacterDetail: card-frame-mock, boxCard: card-frame-mock,
+                backgroundCard: card-back-mock, backgroundMotivator: banner-mock }
+            DieWaiting-mock: !DieWaitingEffect { element: Mock, mote: fx-mock }
+            AttackFlight-mock: !AttackFlightEffect { element: Mock, mote: fx-mock }
+            AttackHit-mock: !AttackHitEffect { element: Mock, mote: fx-mock }
+            MockStrikeEffect: !StrikeSkillEffect { element: Mock, mote: fx-mock }
 
             """;
-        string[] pictures = ["element-frost", "card-frame-frost", "card-back-frost", "banner-frost", "fx-frost"];
+        string[] pictures = ["element-mock", "card-frame-mock", "card-back-mock", "banner-mock", "fx-mock"];
         using var world = new TestWorld(content: Built(files, [.. pictures]));
-        var frost = Assets.Get<Element>("Frost");
-        foreach (var name in new[] { "DieWaiting-frost", "AttackFlight-frost", "AttackHit-frost", "FrostStrikeEffect" })
+        var mock = Assets.Get<Element>("Mock");
+        foreach (var name in new[] { "DieWaiting-mock", "AttackFlight-mock", "AttackHit-mock", "MockStrikeEffect" })
             Assert.NotNull(Template.Named(name).Build());
-        Assert.Equal(frost.color, Assets.Get<Tumblekeep.Templates.ElementEffect>("AttackHit-frost").element.color);
+        Assert.Equal(mock.color, Assets.Get<Tumblekeep.Templates.ElementEffect>("AttackHit-mock").element.color);
     }
 
     /// <summary>The data files after each step of the recipes: a block goes at the end of the file that its step names, or of a
