@@ -49,6 +49,37 @@ public sealed class ContentLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_field_that_must_be_stated_is_refused_when_left_out_and_loads_when_said_to_hold_nothing()
+    {
+        var refusal = Assert.Throws<ContentException>(() => AssetLoader.LoadMore(new DataFile("a.yaml", """
+            Said: &said !Elixir { doses: [], basis: null }
+            Copied: !Elixir { <<: *said }
+            Forgotten: !Elixir
+              basis: Copied
+            """)));
+        Assert.Equal(["a.yaml:3: Forgotten needs 'doses'; write 'doses: []' if it has none"], refusal.Faults);
+
+        AssetLoader.LoadMore(new DataFile("b.yaml", "Said: !Elixir { doses: [], basis: null }"));
+        Assert.True(Assets.Get<Elixir>("Said") is { doses: [], basis: null });
+    }
+
+    [Fact]
+    public void A_fault_that_keeps_an_asset_from_loading_comes_first_and_what_only_names_that_asset_is_left_out()
+    {
+        var faults = Assert.Throws<ContentException>(() => AssetLoader.LoadMore(
+            new DataFile("a.yaml", "User: !Potion { title: User, upgrade: Large }\nOther: !Potion { title: Other, upgrade: Missing }"),
+            new DataFile("b.yaml", "Large: !Potion\n  title: Large\n strength: 2\nSmall: !Potion { title: Small }"),
+            new DataFile("c.yaml", "Odd: !Poison {}\nOdder: !Potion { title: Odder, upgrade: Odd, doses: [{ ease: Bouncy }] }"),
+            new DataFile("d.yaml", "Fine: !Potion { title: Fine, upgrade: Small }"))).Faults;
+
+        Assert.StartsWith("b.yaml:3: ", faults[0]);
+        Assert.Equal(
+            ["a.yaml:2: there is no asset named 'Missing'", "c.yaml:1: unknown tag !Poison", "c.yaml:2: 'Bouncy' is not a valid Ease"],
+            faults.Skip(1).SkipLast(1).Order());
+        Assert.Equal("(3 more, where other assets name those that these faults kept from loading)", faults[^1]);
+    }
+
+    [Fact]
     public void The_log_file_holds_plain_single_lines_and_stays_bounded()
     {
         var path = Path.Combine(game.DataFolder, "game.log");
@@ -72,6 +103,15 @@ public sealed class ContentLoadingTests : IDisposable
         {
             if (strength < 0) fault("too weak");
         }
+    }
+
+    public sealed class Elixir : DataAsset
+    {
+        [Stated]
+        public List<Dose> doses = [];
+
+        [Stated]
+        public Elixir? basis;
     }
 
     public struct Dose

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tumblekeep.Game.Tests;
 
 public class ContentTests
@@ -67,6 +69,34 @@ public class ContentTests
                 template.Build();
         });
         Assert.Equal("There is no picture named 'keeper'.", missing.Message);
+    }
+
+    [Theory]
+    [InlineData("tierUpCosts", "null")]
+    [InlineData("gearRecipes", "[]")]
+    public void A_hero_that_leaves_out_its_tier_ups_or_gear_is_refused_where_it_stands(string field, string none)
+    {
+        using var game = new TestWorld();
+        var faults = Assert.Throws<ContentException>(() => Edited("data/heroes/ember.yaml", text =>
+            Regex.Replace(text, $@"(?<=^Kessa: [^\n]*\n(?:  [^\n]*\n)*?)  {field}: [^\n]*\n", "", RegexOptions.Multiline), game)).Faults;
+        Assert.Equal([$"data/heroes/ember.yaml:1: Kessa needs '{field}'; write '{field}: {none}' if it has none"], faults);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_reported_first_and_alone_of_all_that_follows_from_it()
+    {
+        using var game = new TestWorld();
+        var faults = Assert.Throws<ContentException>(
+            () => Edited("data/skills/ember.yaml", text => text.Replace("  skillCost: 30\n", "  skillCost: [30\n"), game)).Faults;
+        Assert.Matches(@"^data/skills/ember\.yaml:\d+: ", faults[0]);
+        Assert.Matches(@"^\(\d+ more, where other assets name those that these faults kept from loading\)$", Assert.Single(faults.Skip(1)));
+    }
+
+    private static World Edited(string file, Func<string, string> edit, TestWorld game)
+    {
+        var data = Repository.Content.Data.Select(source => source.Path != file ? source
+            : new DataFile(file, edit(File.ReadAllText(Path.Combine(Repository.Root, "content", file)))));
+        return new World(new WorldOptions(Repository.Content with { Data = [.. data] }, game.DataFolder, game));
     }
 
     private static GameContent Lacking(string name) => Repository.Content with

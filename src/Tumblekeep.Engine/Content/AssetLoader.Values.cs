@@ -29,12 +29,12 @@ public sealed partial class AssetLoader
     {
         if (type == typeof(string)) return text;
         if (type == typeof(Sprite)) return content.Sprites.GetValueOrDefault(text) ?? Fault(node, $"there is no picture named '{text}'");
-        if (type == typeof(Template)) return FindTemplate(text) ?? Fault(node, $"there is no template named '{text}'");
+        if (type == typeof(Template)) return FindTemplate(text) ?? Dangling(node, text, "template");
         if (type == typeof(StateGraph)) return Graph(text) ?? Fault(node, $"there is no state graph named '{text}'");
         if (type.IsAssignableTo(typeof(DataAsset)) || type.IsInterface)
         {
             var asset = library.Find<DataAsset>(text);
-            if (asset == null) return Fault(node, $"there is no asset named '{text}'");
+            if (asset == null) return Dangling(node, text, "asset");
             return type.IsInstanceOfType(asset) ? asset : Fault(node, $"'{text}' is not a kind of {type.Name}");
         }
         return Parse(type, text) ?? Fault(node, $"'{text}' is not a valid {type.Name}");
@@ -59,7 +59,7 @@ public sealed partial class AssetLoader
         if (type == typeof(Curve)) return Keys<float>(node) is { } keys ? new Curve(keys) : null;
         if (type == typeof(Gradient)) return Keys<Color>(node) is { } keys ? new Gradient(keys) : null;
 
-        var isList = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+        var isList = IsList(type);
         if (!isList && !type.IsArray) return Fault(node, $"expected {type.Name}, not a list");
         var itemType = isList ? type.GenericTypeArguments[0] : type.GetElementType()!;
         var items = Array.CreateInstance(itemType, node.Children.Count);
@@ -67,6 +67,8 @@ public sealed partial class AssetLoader
             items.SetValue(Read(itemType, node[i], $"{name}[{i}]"), i);
         return isList ? (IList)Activator.CreateInstance(type, items)! : items;
     }
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
     private float[]? Numbers(YamlSequenceNode node, int count) =>
         (float[]?)(node.Children.Count == count ? ReadSequence(typeof(float[]), node, "") : Fault(node, $"expected {count} numbers"));
@@ -77,6 +79,13 @@ public sealed partial class AssetLoader
             return ((float, T)[]?)Fault(node, "expected pairs of a time and a value");
         return [.. node.Children.Select(key =>
             (Read(typeof(float), key[0], "") as float? ?? 0, Read(typeof(T), key[1], "") as T? ?? default))];
+    }
+
+    private object? Dangling(YamlNode node, string text, string kind)
+    {
+        if (!lost.Contains(text)) return Fault(node, $"there is no {kind} named '{text}'");
+        followers++;
+        return null;
     }
 
     private Template? FindTemplate(string name) => content.Templates.FindTemplate(name) ?? library.Find<ITemplateSource>(name)?.Template;

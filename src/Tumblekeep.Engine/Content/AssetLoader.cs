@@ -10,6 +10,10 @@ public sealed partial class AssetLoader
     private readonly List<string> faults = [];
     private readonly List<(DataAsset Asset, string Place)> loaded = [];
     private readonly Dictionary<string, StateGraph?> graphs = [];
+
+    // The names of assets that a fault kept from being made: what only names them is left out, as it follows from that fault.
+    private readonly HashSet<string> lost = [];
+    private int followers;
     private string file = "";
 
     private AssetLoader(GameContent content, AssetLibrary library) => (this.content, this.library) = (content, library);
@@ -41,6 +45,7 @@ public sealed partial class AssetLoader
             foreach (var (asset, place) in loaded)
                 asset.Check(fault => faults.Add($"{place}: {asset.name}: {fault}"));
 
+        if (followers > 0) faults.Add($"({followers} more, where other assets name those that these faults kept from loading)");
         return faults.Count == 0 ? [.. declared.Select(entry => entry.Asset)] : throw new ContentException(faults);
     }
 
@@ -48,10 +53,15 @@ public sealed partial class AssetLoader
     {
         List<(DataAsset, string, YamlNode)> declared = [];
         Dictionary<string, string> places = [];
+        foreach (var source in files.Where(source => source.SyntaxFault != null))
+        {
+            faults.Add(source.SyntaxFault!);
+            lost.UnionWith(source.LostNames);
+        }
+
         foreach (var source in files)
         {
             file = source.Path;
-            if (source.SyntaxFault != null) faults.Add(source.SyntaxFault);
             foreach (var (key, node) in source.Entries)
             {
                 var name = key.ToString();
@@ -63,6 +73,10 @@ public sealed partial class AssetLoader
                 {
                     library.Add(asset);
                     declared.Add((asset, file, node));
+                }
+                else
+                {
+                    lost.Add(name);
                 }
             }
         }
@@ -89,7 +103,7 @@ public sealed partial class AssetLoader
     private void Fill(object target, YamlNode node, string name)
     {
         var shape = DataShape.Of(target.GetType());
-        HashSet<DataMember> given = [];
+        HashSet<DataMember> written = [], given = [];
         foreach (var (key, value) in Fields(node))
         {
             if (shape.Find(key.ToString()) is not { } member)
@@ -98,16 +112,21 @@ public sealed partial class AssetLoader
                 continue;
             }
 
-            var faultsBefore = faults.Count;
+            written.Add(member);
+            var faultsBefore = faults.Count + followers;
             var read = Read(member.Type, value, $"{name}.{member.Name}");
-            if (faults.Count > faultsBefore) given.Add(member);
+            if (faults.Count + followers > faultsBefore) given.Add(member);
             else member.Set(target, read);
         }
 
         foreach (var member in shape.Required)
             if (!given.Contains(member) && member.Get(target) == null)
                 Fault(node, $"{name} needs '{member.Name}'");
+        foreach (var member in shape.Stated.Where(member => !written.Contains(member)))
+            Fault(node, $"{name} needs '{member.Name}'; write '{member.Name}: {None(member.Type)}' if it has none");
     }
+
+    private static string None(Type type) => type.IsArray || IsList(type) ? "[]" : "null";
 
     // "<<: *anchor" copies another mapping's fields; those written here come later and win.
     private IEnumerable<KeyValuePair<YamlNode, YamlNode>> Fields(YamlNode node)

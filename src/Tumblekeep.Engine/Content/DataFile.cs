@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Tumblekeep.Engine.Content;
 
 /// <summary>A parsed YAML file: a mapping of asset names to assets.</summary>
-public sealed class DataFile
+public sealed partial class DataFile
 {
     public DataFile(string path, string text)
     {
@@ -25,10 +26,18 @@ public sealed class DataFile
             // The parser throws this, without a position, for a bracket that is never closed.
             SyntaxFault = $"{path}:1: not valid YAML ({exception.Message})";
         }
+
+        if (SyntaxFault != null) LostNames = [.. TopLevelKey().Matches(text).Select(match => match.Groups[1].Value)];
     }
 
     public string Path { get; }
 
     internal YamlMappingNode Entries { get; } = [];
     internal string? SyntaxFault { get; }
+
+    /// <summary>The names that a file which cannot be read seems to define, as far as its unindented keys tell.</summary>
+    internal IReadOnlyList<string> LostNames { get; } = [];
+
+    [GeneratedRegex(@"^([\w-]+)[ \t]*:", RegexOptions.Multiline)]
+    private static partial Regex TopLevelKey();
 }

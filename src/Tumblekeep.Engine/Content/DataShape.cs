@@ -22,6 +22,7 @@ internal sealed class DataShape
             if (members.TryAdd(field.Name, member) && !field.FieldType.IsValueType
                 && nullability.Create(field).WriteState == NullabilityState.NotNull)
                 Required.Add(member);
+            if (field.IsDefined(typeof(StatedAttribute))) Stated.Add(member);
         }
 
         var settable = type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
@@ -32,6 +33,9 @@ internal sealed class DataShape
 
     /// <summary>The fields that are not nullable, and so may not be left empty.</summary>
     public List<DataMember> Required { get; } = [];
+
+    /// <summary>The fields whose key a file must write, even to say that they hold nothing.</summary>
+    public List<DataMember> Stated { get; } = [];
 
     public static DataShape Of(Type type) => Shapes.GetOrAdd(type, static type => new DataShape(type));
 
