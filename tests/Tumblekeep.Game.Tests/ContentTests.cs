@@ -47,6 +47,24 @@ public class ContentTests
             : [skill];
     }
 
+    [Fact]
+    public void The_flow_chart_has_one_window_for_each_window_id_of_the_code()
+    {
+        using var game = new TestWorld();
+        var chart = Assets.Get<WindowManagerDatabase>("WindowManagerDatabase").WindowsData.Select(window => window.windowId);
+        Assert.Equal(Enum.GetValues<WindowId>().Where(id => id != WindowId.None).Order(), chart.Order());
+    }
+
+    [Fact]
+    public void A_level_may_not_ask_for_more_heroes_than_the_team_screen_has_slots()
+    {
+        using var game = new TestWorld();
+        var faults = Assert.Throws<ContentException>(
+            () => Edited("data/settings.yaml", text => text.Replace("maxPartySize: 5", "maxPartySize: 4"), game)).Faults;
+        Assert.NotEmpty(faults);
+        Assert.All(faults, fault => Assert.Matches(@"^data/settings\.yaml:1: Setting: \w+ asks for a party of 5, but maxPartySize", fault));
+    }
+
     // The sound bank is asked only once the data is otherwise sound, so each goes missing alone.
     [Theory]
     [InlineData("hero-kessa", @"^data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa'$")]

@@ -3,9 +3,10 @@ namespace Tumblekeep.Templates;
 /// <summary>The screen on which the party is picked.</summary>
 internal static class TeamSelectionScreen
 {
-    private const int Slots = 5;
     private const float SlotGap = 12;
-    private const float SlotsWidth = Slots * (HeroCards.Width + SlotGap) - SlotGap;
+
+    // The room that five slots take at their full size; a larger party is drawn smaller to fit.
+    private const float PartyRoom = 5 * (HeroCards.Width + SlotGap) - SlotGap;
 
     [Template("Windows/TeamSelection")]
     private static Node Declare()
@@ -29,7 +30,7 @@ internal static class TeamSelectionScreen
                     Ribbon("").At(0, 716).Out(out view.levelTitle),
                     HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(0.8f).At(0, 534),
                     Well(1030, 400,
-                        Party(view).Scaled(0.92f).At(0, 4),
+                        Party(view, Assets.Get<Setting>("Setting").maxPartySize).At(0, 4),
                         Paragraph("The first hero leads, and lends the Keeper their element.", 28, 960, 40, Palette.Lilac)
                             .At(0, -160)).At(0, 182),
                     Picture("signboard", 320, 72).At(0, 378).Holding(Label("Your party", 36, color: Palette.PaleGold)),
@@ -45,11 +46,16 @@ internal static class TeamSelectionScreen
         }).With(view).WithMessages();
     }
 
-    private static Node Party(TeamSelectionWindowViewConfigurator view) => Group("Party",
-        Row(SlotGap, Enumerable.Range(0, Slots).Select(_ => Slot(view))),
-        Group("Members").Sized(SlotsWidth, HeroCards.Height).With(new StackLayout { Gap = SlotGap })
-            .Aligned(Anchor.Left).Out(out view.slotContent),
-        Icon("gear-crown", 76).At(-(SlotsWidth - HeroCards.Width) / 2, 146));
+    /// <summary>A slot for each hero that a party can hold, whatever the level asks for.</summary>
+    private static Node Party(TeamSelectionWindowViewConfigurator view, int slots)
+    {
+        var width = slots * (HeroCards.Width + SlotGap) - SlotGap;
+        return Group("Party",
+            Row(SlotGap, Enumerable.Range(0, slots).Select(_ => Slot(view))),
+            Group("Members").Sized(width, HeroCards.Height).With(new StackLayout { Gap = SlotGap })
+                .Aligned(Anchor.Left).Out(out view.slotContent),
+            Icon("gear-crown", 76).At(-(width - HeroCards.Width) / 2, 146)).Scaled(0.92f * Math.Min(1, PartyRoom / width));
+    }
 
     private static Node Slot(TeamSelectionWindowViewConfigurator view)
     {

@@ -81,6 +81,18 @@ public sealed class TeamSelectionJourneys
         Assert.Equal((cards, 0f), (game.World.FindAll<AbstractTeamCharacterUIController>().Count, roster.Offset));
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_party_row_has_a_slot_for_each_hero_that_the_settings_let_a_party_hold(int slots)
+    {
+        using var game = Play.From(Saves.AfterFirstLevel);
+        Assets.Get<Setting>("Setting").maxPartySize = slots;
+        game.Tap("Campaign").Tap("Node [1,0]").Tap("Battle").Until(WindowId.TeamSelection);
+        var view = game.World.Find<TeamSelectionWindowViewConfigurator>()!;
+        Assert.Equal((slots, BlackBoard.Instance.level!.partySize), (view.locks.Count, view.locks.Count(slot => slot.Active)));
+    }
+
     private static Play AtTeamSelection(Action progress) =>
         Play.From(progress).Tap("Campaign").Tap("Node [1,0]").Tap("Battle").Until(WindowId.TeamSelection);
 }
