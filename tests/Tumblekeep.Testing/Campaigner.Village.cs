@@ -74,9 +74,6 @@ public sealed partial class Campaigner
     {
         var before = measure();
         Show(hero).Press(button);
-
-        // Absorbing asks first.
-        if (button == "Absorb") Press("Yes", then: WindowId.CharacterDetailPopup);
         game.Idle(0.2f);
         if (measure() == before) throw game.Stuck($"{button} did nothing for {hero}.");
         Count(button);

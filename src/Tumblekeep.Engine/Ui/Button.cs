@@ -1,13 +1,16 @@
 namespace Tumblekeep.Engine.Ui;
 
-/// <summary>Raises <see cref="Clicked"/>, swells under the pointer, sinks when pressed and dims when it cannot be used.</summary>
+/// <summary>Raises <see cref="Clicked"/>, swells under the pointer, sinks when pressed and fades when it cannot be used.</summary>
 public class Button : Component, IPointerDown, IPointerUp, IPointerClick, IPointerHover, ILateStep
 {
+    /// <summary>How faint a button shows that cannot be used, and anything else that stands for one.</summary>
+    public const float UnusableAlpha = 0.55f;
+
     private const float Briskness = 22;
 
     private static readonly Pose Hovered = Pose.Rest with { Scale = new Vector2(1.04f) };
     private static readonly Pose Pressed = Pose.Rest with { Scale = new Vector2(0.95f), Tint = new Color(0.86f, 0.84f, 0.88f) };
-    private static readonly Pose Unusable = Pose.Rest with { Tint = new Color(0.6f, 0.56f, 0.64f) };
+    private static readonly Pose Unusable = Pose.Rest with { Tint = Color.White.WithAlpha(UnusableAlpha) };
 
     private Pose look = Pose.Rest;
     private bool isHovered;
@@ -39,7 +42,8 @@ public class Button : Component, IPointerDown, IPointerUp, IPointerClick, IPoint
         var goal = !Interactable ? Unusable : isPressed ? Pressed : isHovered ? Hovered : Pose.Rest;
         if (Face == null || look == goal && Face.Pose == goal || look == Pose.Rest && goal == Pose.Rest) return;
         look = Pose.Lerp(look, goal, 1 - MathF.Exp(-Briskness * Time.UnscaledDelta));
-        if (Math.Abs(look.Scale.X - goal.Scale.X) + Math.Abs(look.Tint.G - goal.Tint.G) < 0.002f) look = goal;
+        if (Math.Abs(look.Scale.X - goal.Scale.X) + Math.Abs(look.Tint.G - goal.Tint.G) + Math.Abs(look.Tint.A - goal.Tint.A) < 0.002f)
+            look = goal;
         Face.Pose = look;
     }
 

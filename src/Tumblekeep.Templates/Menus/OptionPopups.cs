@@ -24,8 +24,6 @@ internal static class OptionPopups
         {
             quitGametitle = "Leave the fight?",
             quitGameMesasge = "You will win no rewards, and the energy you spent will not come back.",
-            absorbGearTitle = "Absorb the set?",
-            absorbGearMessage = "{0} takes this gear in for good: the pieces are used up, and their bonus stays.",
         };
         // As tall as the pause popup it stands over, so that its frame and ribbon hide that one's.
         return Popup<ConfirmationPopupWindowLogic>(logic =>

@@ -16,7 +16,7 @@ public sealed class HeroJourneys
 
         game.Tap("Gear Slot");
         Assert.Single(Kessa.EquipedGear.ItemsExpanded);
-        game.Tap("Equip All").Tap("Absorb").Tap("Yes").Until(WindowId.CharacterDetailPopup);
+        game.Tap("Equip All").Tap("Absorb");
         Assert.Contains("Gear set 2", game.Texts());
         Assert.Equal(Kessa.GearRecipe!.gearItems, game.World.FindAll<GearItemSlotUIController>().Select(slot => slot.GearItem));
 
@@ -28,21 +28,32 @@ public sealed class HeroJourneys
         Assert.Equal((3, 2, 1), (Kessa.level, Kessa.tier, Kessa.currentRecipeIndex));
     }
 
-    [Theory]
-    [InlineData("No")]
-    [InlineData("Escape")]
-    public void A_second_click_where_Equip_All_was_asks_before_it_uses_up_the_set(string answer)
+    [Fact]
+    public void A_second_click_on_Equip_All_cannot_reach_Absorb_which_comes_up_beside_the_set_and_asks_nothing()
     {
         using var game = AtKessa(Saves.Wealthy);
-        game.Tap("Equip All").Tap("Absorb").Until(WindowId.ConfirmationPopup);
-        Assert.Contains("Kessa takes this gear in for good: the pieces are used up, and their bonus stays.", game.Texts());
-        var before = SaveJson.Write(Kessa);
-
-        if (answer == "Escape") game.Escape();
-        else game.Tap(answer);
-        game.Until(WindowId.CharacterDetailPopup);
-        Assert.Equal(before, SaveJson.Write(Kessa));
+        game.Hammer("Equip All").Idle(0.5f);
         Assert.True(Kessa.IsCurrentRecipeComplete());
+        Assert.Equal(0, Kessa.currentRecipeIndex);
+
+        game.Tap("Absorb");
+        Assert.Equal(WindowId.CharacterDetailPopup, game.Showing);
+        Assert.Equal((1, false), (Kessa.currentRecipeIndex, Kessa.IsCurrentRecipeComplete()));
+    }
+
+    [Fact]
+    public void Equip_All_with_nothing_to_equip_looks_as_unavailable_as_a_tier_up_that_cannot_be_paid()
+    {
+        using var game = AtKessa(Saves.AfterFirstLevel).Idle(0.5f);
+        var (equip, tierUp) = (Node.Find("Equip All")!, game.World.Find<CharacterDetailController>()!.tierUpButtonGroup!);
+        Assert.False(Kessa.CanTierUp || Kessa.CanEquipNewItem || equip.Require<Button>().IsUsable);
+        Assert.Equal(tierUp.Alpha, equip.Tint.A * equip.Pose.Tint.A, 0.01f);
+        Assert.Equal(Button.UnusableAlpha, tierUp.Alpha);
+
+        // It comes back as soon as there is a piece to put on.
+        new ItemAmount(Kessa.GearRecipe!.gearItems[0], 1).Grant();
+        game.Tap("Next").Tap("Previous").Idle(0.5f);
+        Assert.Equal((true, 1f), (equip.Require<Button>().IsUsable, equip.Tint.A * equip.Pose.Tint.A));
     }
 
     [Theory]

@@ -32,7 +32,7 @@ public sealed class WholeLoopJourneys
 
         Look(game.Tap("Heroes"), WindowId.HeroList);
         Look(game.Tap("kessa - HeroCard"), WindowId.CharacterDetailPopup);
-        game.Tap("Level Up").Tap("Tier Up").Tap("Equip All").Tap("Absorb").Tap("Yes").Until(WindowId.CharacterDetailPopup);
+        game.Tap("Level Up").Tap("Tier Up").Tap("Equip All").Tap("Absorb");
         Look(game, WindowId.CharacterDetailPopup);
         game.Tap("Close").Tap("Back").Until(WindowId.CampaignMap).Tap("Back");
 

@@ -1,6 +1,6 @@
 namespace Tumblekeep.Game.Ui;
 
-public enum WindowContext { None, ConfirmationPopup_QuitGame, ConfirmationPopup_AbsorbGear }
+public enum WindowContext { None, ConfirmationPopup_QuitGame }
 
 /// <summary>What a navigation hands to the popup it opens. Each popup says what stands at which position.</summary>
 public sealed record WindowViewConfiguration

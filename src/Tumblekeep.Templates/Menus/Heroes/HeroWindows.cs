@@ -64,11 +64,17 @@ internal static class HeroWindows
         ]).With(view);
     }
 
+    // Absorb comes up as the last piece goes on, so it stands on the other side of the set from Equip All, out of reach of a
+    // second click meant for that one.
     private static Node Gear(CharacterDetailPopupWindowLogic logic, CharacterDetailPopupWindowViewConfigurator view) => Group("Gear",
-        Row(12).At(-136, 0).Out(out view.gearContent),
-        TextButton("Equip All", logic.AutoEquip, "blue", 256, 120, "GearEquip").At(334, 0).Out(out view.autoEquipGearButton),
-        TextButton("Absorb", logic.UpdateGearLevel, "gold", 256, 120, "LevelUp").At(334, 0).Out(out view.upgradeGearButton),
-        Starburst(Palette.Energy, 20).At(-136, 0).Out(out view.gearSparkles));
+        Row(12).Out(out view.gearContent),
+        GearButton("Equip All", logic.AutoEquip, "blue", "GearEquip").At(-354, 0).Out(out view.autoEquipGearButton),
+        GearButton("Absorb", logic.UpdateGearLevel, "gold", "LevelUp").At(354, 0).Out(out view.upgradeGearButton),
+        Starburst(Palette.Energy, 20).Out(out view.gearSparkles));
+
+    /// <summary>Narrow enough to stand beside a set of three pieces.</summary>
+    private static Node GearButton(string text, Action action, string color, string sound) =>
+        BlankButton(text, action, color, 204, 120, Label(text, 40, 176), sound);
 
     /// <summary>The balances that heroes are improved with.</summary>
     private static Node Purse() => Row(24, Balance("Coins", 290), Balance("Emberglass", 270), Balance("Gems", 270));

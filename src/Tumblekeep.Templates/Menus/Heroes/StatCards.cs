@@ -28,7 +28,7 @@ internal static class StatCards
             levelUpMissionEvent = Assets.Get<MissionEvent>("HeroLevelledUp"),
             levelUpAudio = Assets.Get<AbstractAudioClip>("StarEarned"),
             tierUpAudio = Assets.Get<AbstractAudioClip>("LevelUp"),
-            disabledUpgradeButtonAlpha = 0.55f,
+            disabledUpgradeButtonAlpha = Button.UnusableAlpha,
             animator = new Animator(new StateGraph("Rest")
                 .State("Rest", new Clip(1).Fade("Gains", (0, 0)))
                 .State(CharacterDetailController.LevelUpState, Celebration())

@@ -11,18 +11,10 @@ public sealed class CharacterDetailPopupWindowLogic : WindowLogic
 
     public void PreviousCharacter() => Turn(-1);
 
-    /// <summary>Asks first: absorbing uses the set up for good, and the button stands where Equip All was a moment before.</summary>
     public void UpdateGearLevel()
     {
-        var hero = diceLevels!;
-        Action absorb = () =>
-        {
-            hero.LevelUpGear();
-            View.ShowGearChange();
-        };
-        WindowManager.Instance.NavigateTo(
-            WindowId.ConfirmationPopup,
-            new WindowViewConfiguration(WindowContext.ConfirmationPopup_AbsorbGear, absorb, hero.dice.GetDisplayName()));
+        diceLevels!.LevelUpGear();
+        View.ShowGearChange();
     }
 
     public void AutoEquip()

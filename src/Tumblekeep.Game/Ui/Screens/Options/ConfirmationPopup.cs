@@ -1,9 +1,6 @@
-using System.Globalization;
-
 namespace Tumblekeep.Game.Ui;
 
 /// <summary>Asks yes or no, and acts on a yes once it has gone. Dismissing it is a no.</summary>
-/// <remarks>To absorb gear, parameter 0 is what a yes does and parameter 1 the hero's name.</remarks>
 public sealed class ConfirmationPopupWindowLogic : WindowLogic
 {
     private bool yesSelected;
@@ -16,9 +13,7 @@ public sealed class ConfirmationPopupWindowLogic : WindowLogic
 
     protected override void WindowHidden(Window window)
     {
-        if (!yesSelected || window.WindowViewConfigurator?.Configuration is not { } asked) return;
-        if (asked.Context == WindowContext.ConfirmationPopup_QuitGame) ExitGame();
-        else if (asked.Context == WindowContext.ConfirmationPopup_AbsorbGear) (asked.parameters.ElementAtOrDefault(0) as Action)?.Invoke();
+        if (yesSelected && window.WindowViewConfigurator?.Configuration?.Context == WindowContext.ConfirmationPopup_QuitGame) ExitGame();
     }
 
     private static void ExitGame()
@@ -43,17 +38,9 @@ public sealed class ConfirmationPopupWindowViewConfigurator : WindowViewConfigur
     public string quitGametitle = "";
     public string quitGameMesasge = "";
 
-    /// <summary>{0} is the hero's name.</summary>
-    public string absorbGearTitle = "", absorbGearMessage = "";
-
     protected override void DynamicConfigure(WindowViewConfiguration configuration)
     {
         if (configuration.Context == WindowContext.ConfirmationPopup_QuitGame)
             (titleText.Value, messageText.Value) = (quitGametitle, quitGameMesasge);
-        else if (configuration.Context == WindowContext.ConfirmationPopup_AbsorbGear)
-        {
-            var hero = configuration.parameters.ElementAtOrDefault(1);
-            (titleText.Value, messageText.Value) = (absorbGearTitle, string.Format(CultureInfo.InvariantCulture, absorbGearMessage, hero));
-        }
     }
 }
