@@ -3,7 +3,7 @@
 # The build compresses the music with oggenc.
 BUILD_PACKAGES=(vorbis-tools)
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
-TEST_PACKAGES=(xvfb xdotool)
+TEST_PACKAGES=(xvfb xdotool x11-xserver-utils)
 
 # Installs the packages that are missing where apt can; on any other Linux it names them.
 require_packages() {

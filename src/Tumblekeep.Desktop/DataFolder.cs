@@ -20,6 +20,7 @@ internal sealed partial class DataFolder(string path, FileStream claim, SafeHand
         {
             // The system lets go of the lock when the process ends, however it ends.
             Directory.CreateDirectory(path);
+            StartUpFault.LogIn(path);
             var folderClaim = ClaimFolderItself(path);
             if (folderClaim is { IsInvalid: true }) throw new CannotStartException($"Tumblekeep is already running on {path}.");
             return new DataFolder(path, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), folderClaim);

@@ -9,6 +9,12 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const int SmallestHeight = 480;
 
+    // On Windows and X11 the library's high-DPI mode enlarges the window by the display's scale, but then takes sizes in pixels
+    // and gives them back in scaled units, so a window outgrew its screen and came back smaller after a restart. There every unit
+    // is a pixel without it, and the picture is drawn at the framebuffer's resolution anyway. On macOS windows are measured in
+    // points, and the mode is what asks for a framebuffer of the display's real resolution.
+    private static readonly ConfigFlags HighDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+
     private static readonly string[] FatalWarnings = ["GLFW: Failed to initialize", "GLX:", "EGL:", "WGL:", "NSGL:"];
 
     private WindowPlacement windowed;
@@ -16,7 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     private GameWindow() { }
 
     /// <summary>The canvas in the framebuffer's pixels, from its bottom left; the rest is bars.</summary>
-    public Rect Viewport => Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+    public Rect Viewport => Measure().Viewport;
 
     /// <summary>Opens the window where <paramref name="kept"/> says, or centred at the default size where that fits no screen.</summary>
     /// <exception cref="CannotStartException">There is no display.</exception>
@@ -27,8 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
-        Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | HighDpi);
         Raylib.InitWindow(Screen.Width / 2, Screen.Height / 2, "Tumblekeep");
         if (!Raylib.IsWindowReady()) throw new CannotStartException("Tumblekeep could not open a window with OpenGL 3.3.");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -47,14 +52,14 @@ public sealed unsafe class GameWindow : IDisposable
 
         // What was kept is where the window goes back to: the library may not have heard of the move above yet.
         if (kept is { IsFullScreen: true } full)
-            window.EnterFullScreen(found is { } place ? full with { Screen = place.Screen, IsFullScreen = false } : Measure());
+            window.EnterFullScreen(found is { } place ? full with { Screen = place.Screen, IsFullScreen = false } : MeasurePlacement());
         return window;
     }
 
     /// <summary>
     /// Where the window stands now, to be kept for the next start. From full screen, it is where the window goes back to.
     /// </summary>
-    public WindowPlacement Placement => IsFullScreen ? windowed with { IsFullScreen = true } : Measure();
+    public WindowPlacement Placement => IsFullScreen ? windowed with { IsFullScreen = true } : MeasurePlacement();
 
     private static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -63,7 +68,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (!IsFullScreen)
         {
-            EnterFullScreen(Measure());
+            EnterFullScreen(MeasurePlacement());
             return;
         }
 
@@ -82,12 +87,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>From the mouse's coordinates to the canvas's.</summary>
-    public Vector2 ToCanvas(Vector2 mouse)
-    {
-        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var area = Fit(size);
-        return (mouse with { Y = size.Y - mouse.Y } - area.Min) / area.Size * Screen.Size;
-    }
+    public Vector2 ToCanvas(Vector2 mouse) => Measure().ToCanvas(mouse);
 
     public void SetIcon(string file)
     {
@@ -107,13 +107,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
-    private static Rect Fit(Vector2 window)
-    {
-        var size = Vector2.Round(Screen.Size * Math.Min(window.X / Screen.Width, window.Y / Screen.Height));
-        return new Rect(Vector2.Truncate((window - size) / 2), size);
-    }
+    private static Surface Measure() => new(
+        new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
-    private static WindowPlacement Measure()
+    private static WindowPlacement MeasurePlacement()
     {
         var screen = Raylib.GetCurrentMonitor();
         var corner = Raylib.GetWindowPosition() - Raylib.GetMonitorPosition(screen);
@@ -147,7 +144,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var message = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
         if (!FatalWarnings.Any(message.Contains)) return;
-        Console.Error.WriteLine("Tumblekeep could not open a window: it needs a display with OpenGL 3.3.");
+        StartUpFault.Tell("Tumblekeep could not open a window: it needs a display with OpenGL 3.3.");
         Environment.Exit(1);
     }
 }

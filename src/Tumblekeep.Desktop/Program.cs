@@ -14,7 +14,7 @@ public static class Program
         }
         catch (Exception exception) when (exception is CannotStartException or ContentException)
         {
-            Console.Error.WriteLine(exception.Message);
+            StartUpFault.Tell(exception.Message);
             return 1;
         }
     }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tumblekeep.Desktop.Tests;
 
 public sealed class StartUpTests : IDisposable
@@ -25,10 +27,11 @@ public sealed class StartUpTests : IDisposable
         using var third = new GameProcess(screen.Display, Data);
         Assert.Equal((1, $"Tumblekeep is already running on {Data}.\n"), third.WaitForExit());
 
-        // Silent on standard error too, with or without a sound device.
+        // Silent on standard error too, with or without a sound device. The log tells of the two copies refused, and of nothing else.
         Assert.Equal((0, ""), game.Close());
-        var log = Path.Combine(Data, "game.log");
-        Assert.DoesNotMatch(@"\[(Error|Exception)\]", File.Exists(log) ? File.ReadAllText(log) : "");
+        var refused = $"[Error] Tumblekeep is already running on {Data}.";
+        var log = File.ReadAllLines(Path.Combine(Data, "game.log"));
+        Assert.Equal([refused, refused], log.Where(line => Regex.IsMatch(line, @"^\[(Error|Exception)\]")));
     }
 
     [LinuxTheory]
@@ -71,14 +74,18 @@ public sealed class StartUpTests : IDisposable
     }
 
     [LinuxFact]
-    public void Without_a_display_it_says_so_in_one_line()
+    public void Without_a_display_or_OpenGL_3_3_it_says_so_in_one_line_and_in_the_log()
     {
-        foreach (var display in new[] { "", ":9876" })
+        using var screen = new VirtualScreen();
+        // Mesa then offers no more than OpenGL 2.1.
+        var oldOpenGl = new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" };
+        foreach (var (display, settings) in new[] { ("", null), (":9876", null), (screen.Display, oldOpenGl) })
         {
-            using var game = new GameProcess(display, Data);
+            using var game = new GameProcess(display, Data, settings: settings);
             var (exitCode, errors) = game.WaitForExit();
             Assert.Equal(1, exitCode);
-            Assert.Matches("^Tumblekeep .* display.*\n$", errors);
+            Assert.Matches(settings == null ? "^Tumblekeep .* display.*\n$" : "^Tumblekeep .* OpenGL 3.3.\n$", errors);
+            Assert.EndsWith($"[Error] {errors}", File.ReadAllText(Path.Combine(Data, "game.log")));
         }
     }
 

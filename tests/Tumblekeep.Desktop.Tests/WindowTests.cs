@@ -46,6 +46,71 @@ public sealed class WindowTests : IDisposable
         Play(screen, game => WaitForGeometry(screen, game, "370,32", "540x960"));
     }
 
+    [LinuxFact]
+    public void At_150_percent_the_window_fits_comes_back_where_it_was_and_answers_clicks_where_it_draws_windowed_and_full()
+    {
+        var buttons = Rehearse("Settings", "Heroes", "Missions", "Campaign");
+        using var screen = new VirtualScreen(dpi: 144);
+        Play(screen, game =>
+        {
+            WaitForGeometry(screen, game, "370,32", "540x960");
+            ClickUntilTold(screen, game, "Settings", buttons["Settings"]);
+            screen.Xdotool($"{Window} windowsize 450 800 windowmove 100 150");
+            WaitForGeometry(screen, game, "100,150", "450x800");
+        });
+        Play(screen, game =>
+        {
+            WaitForGeometry(screen, game, "100,150", "450x800");
+            ClickUntilTold(screen, game, "Heroes", buttons["Heroes"]);
+            screen.Xdotool($"{Window} windowfocus --sync key F11");
+            WaitForGeometry(screen, game, "0,0", "1280x1024");
+            ClickUntilTold(screen, game, "Missions", buttons["Missions"]);
+        });
+        Play(screen, game =>
+        {
+            WaitForGeometry(screen, game, "0,0", "1280x1024");
+            ClickUntilTold(screen, game, "Campaign", buttons["Campaign"]);
+        });
+    }
+
+    /// <summary>Makes a saved game that starts on the home screen, and finds where these buttons are on its canvas.</summary>
+    private Dictionary<string, Vector2> Rehearse(params string[] names)
+    {
+        using var rehearsal = Tumblekeep.Testing.Play.From(Saves.AfterFirstLevel);
+        var saves = Directory.CreateDirectory(Path.Combine(data, "Json")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(rehearsal.DataFolder, "Json")))
+            File.Copy(file, Path.Combine(saves, Path.GetFileName(file)));
+        return names.ToDictionary(name => name, rehearsal.Reach);
+    }
+
+    /// <summary>Clicks where the button is drawn in the window, as measured from outside, until the game reports its press.</summary>
+    private void ClickUntilTold(VirtualScreen screen, GameProcess game, string button, Vector2 drawn)
+    {
+        var geometry = screen.Xdotool($"{Window} getwindowgeometry --shell").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => float.Parse(pair[1]));
+        var window = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
+        var scale = Math.Min(window.X / Screen.Width, window.Y / Screen.Height);
+        var corner = new Vector2(geometry["X"], geometry["Y"]) + (window - Screen.Size * scale) / 2;
+        var point = corner + new Vector2(drawn.X, Screen.Height - drawn.Y) * scale;
+
+        var tapped = $"\"UIName\":\"{button}\"";
+        var seen = Taps(tapped);
+        game.WaitUntil(() =>
+        {
+            if (Taps(tapped) > seen) return true;
+            screen.Xdotool($"mousemove {(int)point.X} {(int)point.Y} click 1");
+            return false;
+        }, $"'{button}' took a click at {point}");
+    }
+
+    private int Taps(string tapped)
+    {
+        var events = Path.Combine(data, "Analytics", "events.jsonl");
+        if (!File.Exists(events)) return 0;
+        using var reader = new StreamReader(new FileStream(events, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Split(tapped).Length - 1;
+    }
+
     private void Play(VirtualScreen screen, Action<GameProcess> act)
     {
         using var game = new GameProcess(screen.Display, data);

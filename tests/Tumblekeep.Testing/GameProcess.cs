@@ -10,14 +10,17 @@ public sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly Task<string> errors;
 
-    public GameProcess(string display, string dataFolder, string? installFolder = null)
+    /// <param name="settings">More of the environment, which the game reads its settings and the system's libraries from.</param>
+    public GameProcess(string display, string dataFolder, string? installFolder = null, Dictionary<string, string>? settings = null)
     {
-        process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(installFolder ?? InstallFolder, "tumblekeep.dll")])
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(installFolder ?? InstallFolder, "tumblekeep.dll")])
         {
             WorkingDirectory = Path.GetTempPath(),
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["TUMBLEKEEP_DATA"] = dataFolder },
-        })!;
+        };
+        foreach (var (name, value) in settings ?? []) start.Environment[name] = value;
+        process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }
 

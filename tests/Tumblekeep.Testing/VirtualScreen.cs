@@ -11,12 +11,14 @@ public sealed class VirtualScreen : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("tumblekeep-screen-").FullName;
     private readonly Process server;
 
-    public VirtualScreen()
+    /// <param name="dpi">The desktop's scale as X11 programs read it, 96 being 100%; the server's own setting when null.</param>
+    public VirtualScreen(int? dpi = null)
     {
         string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         server.BeginErrorReadLine();
         Display = $":{server.StandardOutput.ReadLine()}";
+        if (dpi != null) SetDpi(dpi.Value);
     }
 
     public string Display { get; }
@@ -43,6 +45,17 @@ public sealed class VirtualScreen : IDisposable
         var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } };
         using var tool = Process.Start(start)!;
         return tool.StandardOutput.ReadToEnd();
+    }
+
+    // The server keeps the setting when its last client leaves, as it was started with -noreset.
+    private void SetDpi(int dpi)
+    {
+        var start = new ProcessStartInfo("xrdb", ["-merge"]) { RedirectStandardInput = true, Environment = { ["DISPLAY"] = Display } };
+        using var tool = Process.Start(start)!;
+        tool.StandardInput.Write($"Xft.dpi: {dpi}\n");
+        tool.StandardInput.Close();
+        tool.WaitForExit();
+        if (tool.ExitCode != 0) throw new GameFailure($"xrdb could not set the scale: {tool.ExitCode}");
     }
 
     public void Dispose()
