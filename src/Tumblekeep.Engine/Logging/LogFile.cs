@@ -11,9 +11,11 @@ public sealed partial class LogFile(string path, long maxBytes = 1 << 20) : ILog
         var line = $"[{level}] {StyleTags().Replace(message, "").ReplaceLineEndings(" | ")}\n";
         try
         {
-            if (new FileInfo(path) is { Exists: true } file && file.Length + Encoding.UTF8.GetByteCount(line) > maxBytes)
+            if (new FileInfo(path) is { Exists: true } old && old.Length + Encoding.UTF8.GetByteCount(line) > maxBytes)
                 File.Move(path, path + ".old", overwrite: true);
-            File.AppendAllText(path, line);
+            using var file = SafeFile.OpenToAdd(path);
+            file.Seek(0, SeekOrigin.End);
+            file.Write(Encoding.UTF8.GetBytes(line));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

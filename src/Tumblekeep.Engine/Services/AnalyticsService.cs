@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Tumblekeep.Engine.Services;
@@ -77,8 +78,21 @@ public sealed class AnalyticsService : IDisposable
     private void RememberUser()
     {
         var path = Path.Combine(Folder, "user.txt");
-        if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var known)) UserId = known.ToString();
+        if (Guid.TryParse(ReadUserId(path), out var known)) UserId = known.ToString();
         else SafeFile.Replace(path, UserId);
+    }
+
+    /// <returns>Null when there is no file, or none that can hold an id.</returns>
+    private static string? ReadUserId(string path)
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(SafeFile.Read(path));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     // Analytics is never worth interrupting play for, nor a log line per event.

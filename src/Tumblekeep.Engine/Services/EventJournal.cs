@@ -28,7 +28,7 @@ public sealed class EventJournal(string path, long maxBytes = 5_000_000) : IDisp
     private FileStream Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        var file = SafeFile.OpenToAdd(path);
         if (file.Length == 0) return file;
 
         // A line torn by a crash must not swallow the next one.

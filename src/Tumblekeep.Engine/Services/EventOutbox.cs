@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tumblekeep.Engine.Services;
 
 /// <summary>
@@ -24,7 +26,11 @@ public sealed class EventOutbox(string folder, long maxBytes = 5_000_000)
                 lastStamp = Math.Max(lastStamp + 1, DateTime.UtcNow.Ticks);
                 (openBatch, openCount) = (Path.Combine(folder, $"{lastStamp}.jsonl"), 0);
             }
-            File.AppendAllText(openBatch, line + "\n");
+            using (var batch = SafeFile.OpenToAdd(openBatch))
+            {
+                batch.Seek(0, SeekOrigin.End);
+                batch.Write(Encoding.UTF8.GetBytes(line + "\n"));
+            }
             openCount++;
         }
     }
@@ -45,8 +51,10 @@ public sealed class EventOutbox(string folder, long maxBytes = 5_000_000)
 
     private void DropOldestBeyondBound()
     {
-        var batches = Batches().ToList();
-        var sizes = batches.ToDictionary(batch => batch, SizeOf);
+        var sizes = Batches().ToDictionary(batch => batch, SizeOf);
+
+        // A file that no batch can be, too large to be sent, goes first, rather than the events that came before it.
+        var batches = sizes.Keys.OrderBy(batch => sizes[batch] <= SafeFile.MostBytesRead).ToList();
         var total = sizes.Values.Sum();
         foreach (var batch in batches.TakeWhile(_ => total > maxBytes))
         {

@@ -66,7 +66,11 @@ internal sealed class EventUploader : IDisposable
         {
             while (outbox.Oldest() is { } batch)
             {
-                var text = await File.ReadAllTextAsync(batch, closed);
+                if (Read(batch) is not { } text)
+                {
+                    File.Delete(batch);
+                    continue;
+                }
                 var wholeLines = text[..(text.LastIndexOf('\n') + 1)];
                 if (wholeLines.Length > 0)
                 {
@@ -89,6 +93,20 @@ internal sealed class EventUploader : IDisposable
             when (exception is HttpRequestException or OperationCanceledException || SafeFile.IsFileFault(exception))
         {
             return false;
+        }
+    }
+
+    /// <returns>Null for a file that cannot be a batch, being empty, too large to send, a pipe or a device.</returns>
+    private string? Read(string batch)
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(SafeFile.Read(batch));
+        }
+        catch (IOException exception) when (exception is not (FileNotFoundException or DirectoryNotFoundException))
+        {
+            warnings.Enqueue($"The analytics outbox holds {Path.GetFileName(batch)}, which cannot be sent; it was dropped. {exception.Message}");
+            return null;
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tumblekeep.Engine.Storage;
 
 /// <summary>
@@ -15,14 +17,32 @@ public sealed class FileBatch(string folder)
     {
         var list = Path.Combine(folder, ListName);
         if (!File.Exists(list)) return;
-        foreach (var path in File.ReadAllLines(list).Where(SafeFile.IsPlainName).Select(name => Path.Combine(folder, name)))
-            if (File.Exists(path + SafeFile.TemporarySuffix))
+        foreach (var path in Names(list).Where(SafeFile.IsPlainName).Select(name => Path.Combine(folder, name)))
+            if (SafeFile.IsWaiting(path))
                 SafeFile.MoveIntoPlace(path);
         File.Delete(list);
     }
 
     /// <summary>Files are replaced in the order they were added.</summary>
     public void Add(string name, string text, Action? onWritten = null) => files.Add((name, text, onWritten));
+
+    /// <summary>
+    /// The names that a list vouches for. One that cannot be read, as a power cut may leave it, vouches for none: every file is then
+    /// still whole, since they are replaced in order.
+    /// </summary>
+    private static string[] Names(string list)
+    {
+        try
+        {
+            const StringSplitOptions Lines = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
+            return Encoding.UTF8.GetString(SafeFile.Read(list)).Split('\n', Lines);
+        }
+        catch (IOException exception) when (exception is not (FileNotFoundException or DirectoryNotFoundException))
+        {
+            PlatformLog.Write(LogLevel.Warning, $"The list of a save cut short, {list}, was removed unread: {exception.Message}");
+            return [];
+        }
+    }
 
     /// <exception cref="IOException">Either every old file is whole, or the batch waits for <see cref="Finish"/>.</exception>
     public void Commit()
@@ -33,8 +53,8 @@ public sealed class FileBatch(string folder)
 
         // Not worth a wait for the disk: if a power cut takes the list, each file is still whole, and they were replaced in order.
         var list = Path.Combine(folder, ListName);
-        File.WriteAllLines(list + SafeFile.TemporarySuffix, files.Select(file => file.Name));
-        SafeFile.MoveIntoPlace(list);
+        SafeFile.WriteNew(list + SafeFile.TemporarySuffix, string.Concat(files.Select(file => file.Name + "\n")), flush: false);
+        File.Move(list + SafeFile.TemporarySuffix, list, overwrite: true);
 
         Finish(folder);
         foreach (var file in files) file.OnWritten?.Invoke();

@@ -43,8 +43,22 @@ public static class Preferences
         }
     }
 
-    private static Dictionary<string, int> Parse(string path) =>
-        File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, int>>(SaveJson.ReadFile(path)) ?? [] : [];
+    /// <param name="dropped">Told the name and text of each value that is not a whole number, which is left out.</param>
+    private static Dictionary<string, int> Parse(string path, Action<string, string>? dropped = null)
+    {
+        if (!File.Exists(path)) return [];
+        using var document = JsonDocument.Parse(SaveJson.ReadFile(path));
+        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("It is not a JSON object.");
+
+        // One value out of range costs only itself: the others are still the player's.
+        Dictionary<string, int> values = [];
+        foreach (var setting in document.RootElement.EnumerateObject())
+        {
+            if (setting.Value.ValueKind == JsonValueKind.Number && setting.Value.TryGetInt32(out var value)) values[setting.Name] = value;
+            else dropped?.Invoke(setting.Name, setting.Value.GetRawText());
+        }
+        return values;
+    }
 
     private static bool IsFault(Exception exception) => exception is JsonException || SafeFile.IsFileFault(exception);
 
@@ -52,7 +66,8 @@ public static class Preferences
     {
         try
         {
-            return Parse(FilePath);
+            return Parse(FilePath, dropped: (name, text) =>
+                PlatformLog.Write(LogLevel.Warning, $"{FilePath}: the setting {name} is {(text.Length > 40 ? text[..40] + "..." : text)}, not a whole number; it takes its default."));
         }
         catch (Exception exception) when (IsFault(exception))
         {

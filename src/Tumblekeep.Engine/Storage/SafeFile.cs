@@ -2,15 +2,26 @@ using System.Text;
 
 namespace Tumblekeep.Engine.Storage;
 
-/// <summary>File writes that leave either the old content or the new, whenever the power goes.</summary>
+/// <summary>
+/// File writes that leave either the old content or the new, whenever the power goes, and reads that a pipe, a device or a giant
+/// cannot stall. The game never writes through a link that it did not find standing for one of its files.
+/// </summary>
 public static class SafeFile
 {
     public const string TemporarySuffix = ".tmp";
 
+    /// <summary>
+    /// The most that the game reads of any file it keeps. A real saved game is a few kilobytes, and a batch of events some hundreds.
+    /// </summary>
+    public const int MostBytesRead = 4 << 20;
+
     // The union of what the desktop systems forbid, so that a save moves between them.
     private const string ForbiddenInNames = "/\\:*?\"<>|";
 
-    /// <summary>Writes the text as UTF-8 beside the file, flushes it to disk, and only then renames it over the file.</summary>
+    /// <summary>
+    /// Writes the text as UTF-8 beside the file, flushes it to disk, and only then renames it over the file. A file that is a link
+    /// stays one: its target is replaced.
+    /// </summary>
     public static void Replace(string path, string text)
     {
         WriteBeside(path, text);
@@ -24,13 +35,74 @@ public static class SafeFile
     /// <summary>Whether the exception is the file system saying no, as opposed to a bug.</summary>
     public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    internal static void WriteBeside(string path, string text)
+    /// <summary>Whether anything stands at the path, be it only a link to something that is not there.</summary>
+    public static bool IsTaken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget != null;
+
+    /// <summary>
+    /// Reads a file whole. Only a file that holds from one byte to <see cref="MostBytesRead"/> is opened: a pipe or a device says it
+    /// holds none, so neither can hold the game up.
+    /// </summary>
+    /// <exception cref="FileNotFoundException">No file is there, or only a link to none; or its folder is not there.</exception>
+    /// <exception cref="IOException">It is a folder, or empty, or too large, or not a plain file.</exception>
+    public static byte[] Read(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var stream = new FileStream(path + TemporarySuffix, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        stream.Write(Encoding.UTF8.GetBytes(text));
-        stream.Flush(flushToDisk: true);
+        var file = new FileInfo(Target(path));
+        if (!file.Exists)
+        {
+            if (Directory.Exists(file.FullName)) throw new IOException("It is a folder.");
+            var message = IsTaken(path) ? $"It stands for {file.FullName}, which is not there." : $"There is no file {path}.";
+            throw new FileNotFoundException(message, path);
+        }
+        if (file.Length == 0) throw new IOException("It is empty, or it is not a plain file.");
+        if (file.Length > MostBytesRead) throw new IOException($"It is larger than the {MostBytesRead >> 20} MB that the game reads.");
+
+        using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        var bytes = new byte[file.Length + 1];
+        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read == bytes.Length) throw new IOException("It grows while it is read.");
+        return bytes[..read];
     }
 
-    internal static void MoveIntoPlace(string path) => File.Move(path + TemporarySuffix, path, overwrite: true);
+    /// <summary>
+    /// Opens one of the game's own files to add to, for reading and writing, and makes it when it is missing. A link, a pipe or a
+    /// device at its name is removed first, so that the game never writes through one, and never waits on one.
+    /// </summary>
+    public static FileStream OpenToAdd(string path)
+    {
+        var entry = new FileInfo(path);
+        if (entry.Exists && (entry.LinkTarget != null || entry.Length == 0)) entry.Delete();
+        var mode = entry.Exists && entry.LinkTarget == null && entry.Length > 0 ? FileMode.Open : FileMode.CreateNew;
+        return new FileStream(path, mode, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+    }
+
+    /// <summary>Writes a file that must be new: whatever stands at its name is removed, and the file is made there exclusively.</summary>
+    internal static void WriteNew(string path, string text, bool flush = true)
+    {
+        File.Delete(path);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Write(Encoding.UTF8.GetBytes(text));
+        if (flush) stream.Flush(flushToDisk: true);
+    }
+
+    internal static void WriteBeside(string path, string text)
+    {
+        var target = Target(path);
+
+        // Only the game's own folder is made: a link's folder that is missing is a drive that is not there.
+        if (target == path) Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        WriteNew(target + TemporarySuffix, text);
+    }
+
+    /// <summary>Whether a text written beside the file waits to be moved into place. A link at the temporary name never does.</summary>
+    internal static bool IsWaiting(string path) => new FileInfo(Target(path) + TemporarySuffix) is { Exists: true, LinkTarget: null };
+
+    internal static void MoveIntoPlace(string path)
+    {
+        var target = Target(path);
+        File.Move(target + TemporarySuffix, target, overwrite: true);
+    }
+
+    /// <summary>Where the file's text is: the last target of a link, else the path itself.</summary>
+    private static string Target(string path) =>
+        new FileInfo(path).LinkTarget != null ? File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName : path;
 }

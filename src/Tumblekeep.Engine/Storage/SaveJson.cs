@@ -44,11 +44,13 @@ public static class SaveJson
     /// Reads a saved file, refusing any byte that is not UTF-8: read as a stand-in character, it would quietly change a name.
     /// </summary>
     /// <exception cref="JsonException">The file is not UTF-8 text.</exception>
+    /// <exception cref="IOException">See <see cref="SafeFile.Read"/>.</exception>
     public static string ReadFile(string path)
     {
         try
         {
-            return File.ReadAllText(path, StrictText);
+            var text = StrictText.GetString(SafeFile.Read(path));
+            return text.StartsWith('\uFEFF') ? text[1..] : text;
         }
         catch (DecoderFallbackException exception)
         {

@@ -51,6 +51,9 @@ public abstract class PersistentDataAsset : DataAsset
         return true;
     }
 
+    /// <summary>Whether the identifier names a file that is there, asked without a line in the log.</summary>
+    public static bool HasFile(string id) => SafeFile.IsPlainName(id) && File.Exists(FilePath(id));
+
     protected static string FilePath(string id) => VEXManager.JSON_PERSISTENT_FULL_PATH + id + ".json";
 
     private static string? PathOf(string id)

@@ -7,22 +7,24 @@ internal static class SaveNoticeViews
         new()
         {
             saves = saves,
-            unreadableNotice = new Template("Unreadable", Unreadable),
+            unreadableNotice = new Template("Unreadable", () => Unreadable(
+                "Your saved game cannot be read",
+                "Nothing has been changed. Close the game, then mend this file or restore a copy. To begin anew, move it away.")),
+            unreachableNotice = new Template("Unreachable", () => Unreadable(
+                "Your saved game cannot be reached",
+                "Nothing has been changed. Is the drive that holds it missing? Close the game, then connect it, or mend the link.")),
             unsavedNotice = new Template("Unsaved", Unsaved),
             leftOutNotice = new Template("Left Out", LeftOut),
         };
 
-    private static Node Unreadable() => Group("Unreadable Save",
+    private static Node Unreadable(string title, string advice) => Group("Unreadable Save",
         Picture("background-loading").Solid(),
         Panel(980, 1160,
             Ribbon("Oh no!").Pin(Anchor.Top, 0, -20),
             Icon("guide-tallow-worried", 320).At(0, 320),
-            Label("Your saved game cannot be read", 50, 860, Palette.PaleGold).At(0, 110),
+            Label(title, 50, 860, Palette.PaleGold).At(0, 110),
             Well(840, 190, Paragraph("", 30, 790, 160, Palette.Lilac).Named("File")).At(0, -50),
-            Paragraph(
-                    "Nothing has been changed. Close the game, then mend this file or restore a copy. To begin anew, move it away.",
-                    38, 820, 280)
-                .At(0, -330))).Stretched();
+            Paragraph(advice, 38, 820, 280).At(0, -330))).Stretched();
 
     private static Node Unsaved() => Banner("Unsaved Progress", 190, 6,
         Label("Your progress could not be saved", 42, 740).At(70, 46),

@@ -125,6 +125,25 @@ public sealed class AnalyticsServiceTests : IDisposable
         Assert.Contains(game.Log, line => line is { Level: LogLevel.Warning } && line.Message.Contains("outbox is full"));
     }
 
+    [Theory]
+    [InlineData(HostileFiles.Kind.Pipe)]
+    [InlineData(HostileFiles.Kind.Giant)]
+    [InlineData(HostileFiles.Kind.LinkToEndlessDevice)]
+    public void A_batch_that_the_game_cannot_have_written_is_dropped_and_the_rest_go_out(HostileFiles.Kind kind)
+    {
+        var outbox = Directory.CreateDirectory(Path.Combine(AnalyticsService.Folder, "Outbox")).FullName;
+        HostileFiles.Put(kind, Path.Combine(outbox, "1.jsonl"));
+        using var service = Listen(out var address);
+        AnalyticsService.Current.Start("app", address, "");
+        AnalyticsService.Current.Record(Event("one"));
+        Answer(Next(service, "one"), HttpStatusCode.OK);
+
+        AnalyticsService.Current.Record(Event("two"));
+        Answer(Next(service, "two"), HttpStatusCode.OK);
+        Assert.Contains(game.Log, line => line is { Level: LogLevel.Warning } && line.Message.Contains("1.jsonl"));
+        Assert.False(SafeFile.IsTaken(Path.Combine(outbox, "1.jsonl")));
+    }
+
     private static HttpListener Listen(out string address)
     {
         var service = new HttpListener();

@@ -6,7 +6,11 @@ public sealed class StorageTests : IDisposable
 {
     private readonly TestWorld game = new();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        if (Directory.Exists(game.DataFolder + "-outside")) Directory.Delete(game.DataFolder + "-outside", recursive: true);
+    }
 
     [Fact]
     public void A_failed_write_leaves_the_old_file_whole()
@@ -18,6 +22,85 @@ public sealed class StorageTests : IDisposable
 
         Assert.True(SafeFile.IsFileFault(Record.Exception(() => SafeFile.Replace(path, "lost"))));
         Assert.Equal("é"u8.ToArray(), File.ReadAllBytes(path));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_link_at_a_temporary_name_is_never_written_through(bool inABatch)
+    {
+        var (outside, path) = (Path.Combine(Outside(), "victim"), Path.Combine(game.DataFolder, "a.json"));
+        File.WriteAllText(outside, "kept");
+        var temporary = path + SafeFile.TemporarySuffix;
+        File.CreateSymbolicLink(temporary, outside);
+        File.CreateSymbolicLink(Path.Combine(game.DataFolder, FileBatch.ListName + SafeFile.TemporarySuffix), outside);
+
+        if (inABatch)
+        {
+            var batch = new FileBatch(game.DataFolder);
+            batch.Add("a.json", "new");
+            batch.Commit();
+        }
+        else
+        {
+            SafeFile.Replace(path, "new");
+        }
+
+        Assert.Equal(("kept", "new"), (File.ReadAllText(outside), File.ReadAllText(path)));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.False(File.Exists(temporary));
+    }
+
+    [Fact]
+    public void A_file_that_is_a_link_stays_one_and_its_target_is_replaced()
+    {
+        var (elsewhere, path) = (Path.Combine(Outside(), "SaveGame.json"), Path.Combine(game.DataFolder, "SaveGame.json"));
+        File.WriteAllText(elsewhere, "old");
+        File.CreateSymbolicLink(path, elsewhere);
+
+        SafeFile.Replace(path, "new");
+        Assert.Equal("new", File.ReadAllText(elsewhere));
+        var batch = new FileBatch(game.DataFolder);
+        batch.Add("SaveGame.json", "newer");
+        batch.Commit();
+
+        Assert.Equal((elsewhere, "newer"), (new FileInfo(path).LinkTarget, File.ReadAllText(elsewhere)));
+        Assert.Equal(["SaveGame.json"], Directory.GetFileSystemEntries(Outside()).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData(HostileFiles.Kind.Pipe)]
+    [InlineData(HostileFiles.Kind.Giant)]
+    [InlineData(HostileFiles.Kind.LinkToEndlessDevice)]
+    [InlineData(HostileFiles.Kind.Folder)]
+    public void Only_a_plain_file_of_sane_size_is_read(HostileFiles.Kind kind)
+    {
+        var path = Path.Combine(game.DataFolder, "a.json");
+        HostileFiles.Put(kind, path);
+
+        var fault = Record.Exception(() => SaveJson.ReadFile(path));
+        Assert.True(fault is IOException and not FileNotFoundException, $"{fault}");
+    }
+
+    [Theory]
+    [InlineData(HostileFiles.Kind.Pipe)]
+    [InlineData(HostileFiles.Kind.LinkToEndlessDevice)]
+    [InlineData(null)]
+    public void The_log_writes_neither_through_a_link_nor_into_a_pipe(HostileFiles.Kind? kind)
+    {
+        var (outside, path) = (Path.Combine(Outside(), "victim"), Path.Combine(game.DataFolder, "game.log"));
+        File.WriteAllText(outside, "kept");
+        if (kind is { } hostile) HostileFiles.Put(hostile, path);
+        else File.CreateSymbolicLink(path, outside);
+        File.CreateSymbolicLink(path + ".old", outside);
+
+        var log = new LogFile(path, maxBytes: 30);
+        log.Write(LogLevel.Info, "one");
+        log.Write(LogLevel.Info, "a second line, which fills the first file");
+
+        Assert.Equal("kept", File.ReadAllText(outside));
+        Assert.Equal(["[Info] one"], File.ReadAllLines(path + ".old"));
+        Assert.Equal(["[Info] a second line, which fills the first file"], File.ReadAllLines(path));
     }
 
     [Theory]
@@ -70,6 +153,23 @@ public sealed class StorageTests : IDisposable
         game.Reopen(() => File.WriteAllText(Path.Combine(game.DataFolder, Preferences.FileName), "{\"MUSIC\":"));
         Assert.Equal(1, Preferences.GetInt("MUSIC", 1));
     }
+
+    [Fact]
+    public void One_bad_preference_costs_only_itself()
+    {
+        var path = Path.Combine(game.DataFolder, Preferences.FileName);
+        game.Reopen(() => File.WriteAllText(path, """{"MUSIC_AUDIO":0,"WINDOW_X":1e309,"SFX_AUDIO":0,"WINDOW_Y":"left","WINDOW_W":2.5}"""));
+        Assert.Equal((0, 0, 7, 7, 7), (Get("MUSIC_AUDIO"), Get("SFX_AUDIO"), Get("WINDOW_X"), Get("WINDOW_Y"), Get("WINDOW_W")));
+        Assert.Equal(3, game.Log.Count(line => line is { Level: LogLevel.Warning } && line.Message.Contains("takes its default")));
+
+        Preferences.Save();
+        Assert.Equal("""{"MUSIC_AUDIO":0,"SFX_AUDIO":0}""", File.ReadAllText(path));
+
+        static int Get(string key) => Preferences.GetInt(key, 7);
+    }
+
+    /// <summary>A folder beside the data folder, which the game must never write into.</summary>
+    private string Outside() => Directory.CreateDirectory(game.DataFolder + "-outside").FullName;
 
     private sealed class Token : DataAsset;
 

@@ -15,6 +15,37 @@ public sealed class SaveFaultJourneys
     }
 
     [Fact]
+    public void A_save_on_a_drive_that_is_not_there_is_called_unreachable_in_the_window()
+    {
+        using var game = Play.From(Saves.AfterFirstLevel);
+        var path = SavedDataManager.FilePath;
+        game.ExpectsErrors = true;
+        game.Restart(() =>
+        {
+            File.Delete(path);
+            File.CreateSymbolicLink(path, "/nonexistent/drive/SaveGame.json");
+        }).Idle(10);
+
+        Assert.Contains("Your saved game cannot be reached", game.Texts());
+        Assert.Contains(path, game.Texts().Select(text => text.Replace("\n", "")));
+        Assert.Single(game.TakeErrors());
+    }
+
+    [Fact]
+    public void A_flood_of_heroes_that_sit_out_is_named_in_part_and_counted()
+    {
+        using var game = Play.From(Saves.AfterFirstLevel);
+        game.ExpectsErrors = true;
+        game.Restart(() => Meta.ProgressWorld.Edit(SavedDataManager.FilePath, save =>
+        {
+            foreach (var ghost in Enumerable.Range(0, 20_000)) save["poolDicesId"]!.AsArray().Add($"ghost {ghost}");
+        })).Until(WindowId.Home);
+
+        Assert.Single(game.Texts(), text => text.Contains("The files of ghost 0, ghost 1, ghost 2 and 19,997 more cannot be used"));
+        Assert.Equal(4, game.TakeErrors().Count);
+    }
+
+    [Fact]
     public void A_hero_that_sits_out_is_named_on_screen_once()
     {
         using var game = Play.From(Saves.AfterFirstLevel);

@@ -145,6 +145,88 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData(HostileFiles.Kind.Pipe)]
+    [InlineData(HostileFiles.Kind.Giant)]
+    [InlineData(HostileFiles.Kind.LinkToEndlessDevice)]
+    [InlineData(HostileFiles.Kind.Folder)]
+    public void A_save_that_is_no_plain_file_of_sane_size_stops_the_game_and_stays(HostileFiles.Kind kind)
+    {
+        game.ExpectsErrors = true;
+        game.Restart(() => HostileFiles.Put(kind, game.SaveFile));
+
+        Assert.False(game.Root.savedDataManager.Save());
+        Assert.False(VEXManager.isReady);
+        Assert.False(game.Root.savedDataManager.IsUnreachable);
+        Assert.Contains(game.TakeErrors(), error => error.Contains("SaveGame.json cannot be read"));
+        Assert.Equal(kind == HostileFiles.Kind.Giant, File.Exists(game.SaveFile) && new FileInfo(game.SaveFile).Length == 1_100_000_000);
+        Assert.True(SafeFile.IsTaken(game.SaveFile));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(game.SaveFile)!, "*" + SafeFile.TemporarySuffix));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_on_a_drive_that_is_not_there_is_called_unreachable_and_nothing_is_written(bool isFolderALink)
+    {
+        var drive = Path.Combine(game.DataFolder, "drive");
+        game.ExpectsErrors = true;
+        game.Restart(() =>
+        {
+            var folder = Path.GetDirectoryName(game.SaveFile)!;
+            if (isFolderALink)
+            {
+                Directory.Move(folder, drive);
+                Directory.CreateSymbolicLink(folder, Path.Combine(drive, "gone"));
+            }
+            else
+            {
+                Directory.CreateDirectory(drive);
+                File.Delete(game.SaveFile);
+                File.CreateSymbolicLink(game.SaveFile, Path.Combine(drive, "gone", "SaveGame.json"));
+            }
+        });
+
+        Assert.False(game.Root.savedDataManager.Save());
+        Assert.False(VEXManager.isReady);
+        Assert.True(game.Root.savedDataManager.IsUnreachable);
+        Assert.Contains(game.TakeErrors(), error => error.Contains("SaveGame.json cannot be reached"));
+        Assert.False(Directory.Exists(Path.Combine(drive, "gone")));
+    }
+
+    [Fact]
+    public void A_flood_of_missing_heroes_names_a_few_and_counts_the_rest()
+    {
+        var real = game.Saved.PoolDices.Count;
+        game.ExpectsErrors = true;
+        game.Restart(() => Edit(game.SaveFile, save =>
+        {
+            foreach (var ghost in Enumerable.Range(0, 20_000)) save["poolDicesId"]!.AsArray().Add($"ghost {ghost}");
+            foreach (var ghost in Enumerable.Range(0, 20_000)) save["combatPartyId"]!.AsArray().Add($"ghost {ghost}");
+        }));
+
+        var errors = game.TakeErrors();
+        Assert.Equal(4, errors.Count);
+        Assert.Contains("And 19,997 more heroes are left out of play.", errors[3]);
+        Assert.Equal("ghost 0, ghost 1, ghost 2 and 19,997 more", Savegame.Listed(game.Saved.LeftOutNames));
+        Assert.Equal(real, game.Saved.PoolDices.Count);
+        Assert.True(game.Root.savedDataManager.Save());
+        game.Restart();
+        Assert.Equal(real + 20_000, game.Saved.poolDicesId.Count);
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void A_saved_mission_pack_that_is_none_is_reset_to_the_first_with_a_line_in_the_log()
+    {
+        game.ExpectsErrors = true;
+        game.Restart(() => Edit(game.SaveFile, save => save["currentMissionData"]!["id"] = "../../nosuch"));
+
+        Assert.True(VEXManager.isReady);
+        Assert.Same(game.Root.missionManager.missionsPack[0], game.Root.missionManager.CurrentMissionPack);
+        Assert.Contains(game.TakeErrors(), error => error.Contains("../../nosuch"));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     [InlineData("""{"dice":"Kessa","tier":1,"lev""")]
@@ -154,6 +236,8 @@ public sealed class SavedGameTests : IDisposable
     [InlineData("""{"dice":"Kessa","tier":1,"level":1,"itemStats":null}""")]
     [InlineData("""{"dice":"Kessa","tier":1,"level":1,"itemStats":{"hp":-1000}}""")]
     [InlineData("""{"dice":"Kessa","tier":1,"level":1,"absorbedStats":{"criticalAtkChance":-1}}""")]
+    [InlineData("""{"dice":"Kessa","tier":1,"level":1,"itemStats":{"atk":3e38}}""")]
+    [InlineData("""{"dice":"Kessa","tier":1,"level":1,"absorbedStats":{"hp":1000001}}""")]
     [InlineData("""{"dice":"Kessa","tier":1,"level":100000}""")]
     [InlineData("""{"dice":"Kessa","tier":1,"level":1,"equipedGear":{"itemsAmounts":[{"item":"Spoon","amount":1}]}}""")]
     [InlineData("""{"id":"../escaped","dice":"Kessa","tier":1,"level":1}""")]

@@ -10,6 +10,9 @@ public sealed class SaveNotices : Component
     /// <summary>Stays for good. Its text named "File" is given the path.</summary>
     public Template unreadableNotice = null!;
 
+    /// <summary>As <see cref="unreadableNotice"/>, for a saved game that a link or a folder stands for, on a drive that is not there.</summary>
+    public Template unreachableNotice = null!;
+
     /// <summary>Leaves by itself.</summary>
     public Template unsavedNotice = null!;
 
@@ -20,7 +23,8 @@ public sealed class SaveNotices : Component
 
     protected override void OnCreate()
     {
-        saves.OnLoadFailed += () => StartRoutine(Show(unreadableNotice, notice => Fill(notice, "File", Broken(SavedDataManager.FilePath))));
+        saves.OnLoadFailed += () => StartRoutine(Show(saves.IsUnreachable ? unreachableNotice : unreadableNotice,
+            notice => Fill(notice, "File", Broken(SavedDataManager.FilePath))));
         saves.OnSaveFailed += () => StartRoutine(Show(unsavedNotice, _ => { }));
         saves.OnHeroesLeftOut += names =>
             StartRoutine(Show(leftOutNotice, notice => Fill(notice, "Heroes", SittingOut(names)), waitsItsTurn: true));
@@ -29,10 +33,13 @@ public sealed class SaveNotices : Component
     // A path has no blanks to wrap at.
     private static string Broken(string path) => string.Join('\n', path.Chunk(44).Select(line => new string(line)));
 
-    private static string SittingOut(IReadOnlyList<string> names) => names is [var name]
-        ? $"The file of {name} cannot be used, so {name} sits out. Mend it, and {name} comes back to the same place in the party."
-        : $"The files of {string.Join(", ", names.SkipLast(1))} and {names[^1]} cannot be used, so they sit out. "
-            + "Mend them, and they come back to the same places in the party.";
+    private static string SittingOut(IReadOnlyList<string> names) => names switch
+    {
+        [var name] =>
+            $"The file of {name} cannot be used, so {name} sits out. Mend it, and {name} comes back to the same place in the party.",
+        _ => $"The files of {Savegame.Listed(names)} cannot be used, so they sit out. "
+            + "Mend them, and they come back to the same places in the party.",
+    };
 
     private static void Fill(Node notice, string text, string value) => notice.Child(text)?.Require<Text>().Value = value;
 

@@ -26,6 +26,9 @@ public sealed class SavedDataManager : Component
 
     public bool IsFirstRun { get; private set; }
 
+    /// <summary>Whether the <see cref="LoadFault"/> is that the saved game, or its folder, is not there though something stands for it.</summary>
+    public bool IsUnreachable { get; private set; }
+
     /// <summary>Why the saved game cannot be used. While this is set the game does not start, and nothing is written.</summary>
     public string? LoadFault { get; private set; }
 
@@ -38,7 +41,7 @@ public sealed class SavedDataManager : Component
         LoadFault = Load();
         if (LoadFault != null)
         {
-            World.Current.Fail($"The saved game {FilePath} cannot be read and was left as it is. {LoadFault}");
+            World.Current.Fail($"The saved game {FilePath} cannot be {(IsUnreachable ? "reached" : "read")} and was left as it is. {LoadFault}");
             OnLoadFailed?.Invoke();
             return false;
         }
@@ -127,8 +130,9 @@ public sealed class SavedDataManager : Component
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
             // Only a file that is surely absent starts a new game; one that cannot be reached may still be somebody's progress.
-            IsFirstRun = true;
-            return null;
+            IsFirstRun = IsAbsent();
+            IsUnreachable = !IsFirstRun;
+            return IsFirstRun ? null : exception.Message;
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
         {
@@ -137,6 +141,13 @@ public sealed class SavedDataManager : Component
 
         return savegame.FindNonsense(VEXManager.Instance.economyManager.initialData.Count)
             ?? (savegame.PoolDices.Count == 0 ? "None of its heroes' files can be read." : null);
+    }
+
+    /// <summary>Whether nothing at all stands where the saves go. A link to a drive that is not there stands for a saved game.</summary>
+    private static bool IsAbsent()
+    {
+        var folder = Path.TrimEndingDirectorySeparator(VEXManager.JSON_PERSISTENT_FULL_PATH);
+        return !SafeFile.IsTaken(folder) || (Directory.Exists(folder) && !SafeFile.IsTaken(FilePath));
     }
 
     private static void Trace(string message)

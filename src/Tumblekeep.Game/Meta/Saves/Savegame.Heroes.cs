@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Tumblekeep.Game.Meta;
@@ -56,8 +57,18 @@ public sealed partial class Savegame
                 throw new IOException($"The hero '{hero.id}' cannot have a file.");
     }
 
+    /// <summary>How many of the heroes left out a notice or the log names; the others are counted.</summary>
+    public const int NamedLeftOut = 3;
+
     /// <summary>The owned heroes left out of play because their files could not be read, by the names that the player knows.</summary>
     public IReadOnlyList<string> LeftOutNames => [.. unreadableIds.Select(NameOf)];
+
+    /// <summary>"A, B and C", or the first few and "and 19,997 more".</summary>
+    public static string Listed(IReadOnlyList<string> names) => names.Count > NamedLeftOut
+        ? $"{string.Join(", ", names.Take(NamedLeftOut))} and {Counted(names.Count - NamedLeftOut)} more"
+        : $"{string.Join(", ", names.SkipLast(1))} and {names[^1]}";
+
+    private static string Counted(int count) => count.ToString("N0", CultureInfo.InvariantCulture);
 
     public void UpdateCombatPartyIDs()
     {
@@ -83,7 +94,7 @@ public sealed partial class Savegame
             var hero = new DiceLevels { id = id };
             if (Load(hero, id) is { } fault)
             {
-                PlatformLog.Write(LogLevel.Error, $"The hero '{id}' is left out of play. {fault}");
+                if (unreadableIds.Count < NamedLeftOut) PlatformLog.Write(LogLevel.Error, $"The hero '{id}' is left out of play. {fault}");
                 unreadableIds.Add(id);
             }
             else
@@ -91,13 +102,18 @@ public sealed partial class Savegame
                 _poolDices.Add(hero);
             }
         }
+
+        if (unreadableIds.Count > NamedLeftOut)
+            PlatformLog.Write(LogLevel.Error, $"And {Counted(unreadableIds.Count - NamedLeftOut)} more heroes are left out of play.");
     }
 
     private void InitPlayerCreatureParty()
     {
-        var owned = combatPartyId.Distinct().Where(poolDicesId.Contains).ToList();
-        absentMembers.AddRange(owned.Select((id, place) => (place, id)).Where(member => unreadableIds.Contains(member.id)));
-        PlayerCreature.party.AddRange(owned.SelectMany(id => _poolDices.Where(hero => hero.id == id)));
+        HashSet<string> pool = [.. poolDicesId], unreadable = [.. unreadableIds];
+        var owned = combatPartyId.Distinct().Where(pool.Contains).ToList();
+        absentMembers.AddRange(owned.Select((id, place) => (place, id)).Where(member => unreadable.Contains(member.id)));
+        var heroes = _poolDices.ToLookup(hero => hero.id);
+        PlayerCreature.party.AddRange(owned.SelectMany(id => heroes[id]));
     }
 
     // An id is the hero's key name, a blank and a time.
@@ -122,7 +138,8 @@ public sealed partial class Savegame
     {
         try
         {
-            if (!hero.LoadFromFile(id)) return "It has no file.";
+            // Asked first, so that thousands of listed heroes without files cost a line or two in the log, not one each.
+            if (!DiceLevels.HasFile(id) || !hero.LoadFromFile(id)) return "It has no file.";
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
         {

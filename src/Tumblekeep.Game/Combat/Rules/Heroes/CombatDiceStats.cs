@@ -59,8 +59,13 @@ public sealed class CombatDiceStats
 
     public CombatDiceStats Copy() => (CombatDiceStats)MemberwiseClone();
 
-    /// <summary>Whether every value is a finite number and none is below zero, as no level or gear makes otherwise.</summary>
+    /// <summary>
+    /// Far above any hero's stat, and low enough that the sums and products of a fight stay finite, and its rounded numbers whole.
+    /// </summary>
+    public const float MostStat = 1_000_000;
+
+    /// <summary>Whether every value lies between zero and <see cref="MostStat"/>, as no level or gear makes otherwise.</summary>
     public bool IsPossible() =>
         kills >= 0 && new[] { hp, enr, def, atk, hr, emp, criticalAtkChance, criticalAtkMultiplier, criticalAtkEvasion }
-            .All(value => float.IsFinite(value) && value >= 0);
+            .All(value => value is >= 0 and <= MostStat);
 }

@@ -1,0 +1,35 @@
+using System.ComponentModel;
+using System.Runtime.InteropServices;
+
+namespace Tumblekeep.Testing;
+
+/// <summary>What a hostile player may put where the game keeps its files.</summary>
+public static partial class HostileFiles
+{
+    public enum Kind { Pipe, Giant, LinkToEndlessDevice, Folder }
+
+    /// <summary>Puts one such thing at the path, in place of what was there.</summary>
+    public static void Put(Kind kind, string path)
+    {
+        File.Delete(path);
+        switch (kind)
+        {
+            case Kind.Pipe:
+                if (MakePipe(path, (int)(UnixFileMode.UserRead | UnixFileMode.UserWrite)) != 0) throw new Win32Exception();
+                break;
+            case Kind.Giant:
+                // Sparse, so it takes no room on the disk.
+                using (var giant = File.Create(path)) giant.SetLength(1_100_000_000);
+                break;
+            case Kind.LinkToEndlessDevice:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Kind.Folder:
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mkfifo", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MakePipe(string path, int mode);
+}
