@@ -104,9 +104,13 @@ public class ContentTests
     public void A_file_that_cannot_be_read_is_reported_first_and_alone_of_all_that_follows_from_it()
     {
         using var game = new TestWorld();
-        var faults = Assert.Throws<ContentException>(
-            () => Edited("data/skills/ember.yaml", text => text.Replace("  skillCost: 30\n", "  skillCost: [30\n"), game)).Faults;
-        Assert.Matches(@"^data/skills/ember\.yaml:\d+: ", faults[0]);
+        var line = 0;
+        var faults = Assert.Throws<ContentException>(() => Edited("data/skills/ember.yaml", text =>
+        {
+            line = text[..text.IndexOf("  skillCost: 30\n", StringComparison.Ordinal)].Count(letter => letter == '\n') + 1;
+            return text.Replace("  skillCost: 30\n", "  skillCost: [30\n");
+        }, game)).Faults;
+        Assert.Equal($"data/skills/ember.yaml:{line}: this bracket is never closed", faults[0]);
         Assert.Matches(@"^\(\d+ more, where other assets name those that these faults kept from loading\)$", Assert.Single(faults.Skip(1)));
     }
 

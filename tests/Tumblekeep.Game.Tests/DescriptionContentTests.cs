@@ -12,7 +12,8 @@ public sealed partial class DescriptionContentTests
     public void Every_number_in_a_skills_description_is_one_of_its_own()
     {
         using var game = new TestWorld();
-        Assert.Empty(Unfounded());
+        var unfounded = Unfounded();
+        Assert.True(unfounded.Count == 0, string.Join('\n', unfounded));
     }
 
     [Theory]

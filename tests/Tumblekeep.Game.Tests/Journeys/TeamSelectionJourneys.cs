@@ -91,6 +91,10 @@ public sealed class TeamSelectionJourneys
         game.Tap("Campaign").Tap("Node [1,0]").Tap("Battle").Until(WindowId.TeamSelection);
         var view = game.World.Find<TeamSelectionWindowViewConfigurator>()!;
         Assert.Equal((slots, BlackBoard.Instance.level!.partySize), (view.locks.Count, view.locks.Count(slot => slot.Active)));
+
+        // A row drawn smaller to fit still takes its taps where its cards show.
+        game.Tap("burdock - SlotCard");
+        Assert.Equal(["kessa", null, "skerry"], Party);
     }
 
     private static Play AtTeamSelection(Action progress) =>

@@ -26,6 +26,7 @@ public sealed class Dice : DataAsset
     public AbstractActiveSkill[] ActiveSkills = [];
     public AbstractPassiveSkill[] PassiveSkills = [];
     public TierStats stats;
+
     /// <summary>A die that takes no gear or never tiers up, as every enemy's, says so with <c>[]</c> and <c>null</c>.</summary>
     [Stated]
     public List<GearRecipe> gearRecipes = [];
