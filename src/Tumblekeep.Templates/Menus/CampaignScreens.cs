@@ -81,7 +81,7 @@ internal static class CampaignScreens
                 Paragraph("", 30, 820, 84).At(0, -320).Out(out view.briefingText),
                 BlankButton("Battle", logic.GoToTeamSelection, "gold", 500, 160, Captioned("face-attack", "Battle", 66), "ButtonConfirm")
                     .At(0, -470),
-                CloseButton(logic.Close)).Out(out view.titleText),
+                CloseButton(logic.Close)).Out(out view.titleText).At(0, 40),
         ]).With(view);
     }
 
