@@ -69,21 +69,19 @@ internal static class CampaignScreens
         var view = new PrelevelPopupWindowViewConfigurator();
         return Popup<PrelevelPopupWindowLogic>(logic =>
         [
-            Dialog("", 960, 1180,
-                Label("", 38, 800, Palette.Lilac).At(0, 462).Out(out view.summaryText),
-                Heading("Enemies", 820).At(0, 384),
-                Well(840, 360, HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(1.12f)).At(0, 166),
-                Group("Rewards",
-                    Heading("Rewards", 820).At(0, -68),
-                    Well(840, 200, AmountList(800, "LevelRewards").Out(out view.displayRewardsUiController)).At(0, -206))
-                    .Out(out view.rewards),
-                Group("Briefing",
-                    Heading("About this fight", 820).At(0, -68),
-                    Well(840, 200, Paragraph("", 36, 780, 170).Out(out view.briefingText)).At(0, -206))
-                    .Out(out view.briefing),
+            Dialog("", 960, 1260,
+                Label("", 38, 800, Palette.Lilac).At(0, 502).Out(out view.summaryText),
+                Heading("Enemies", 820).At(0, 424),
+                Well(840, 360, HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(1.12f)).At(0, 206),
+                Heading("Rewards", 820).At(0, -28),
+                Well(840, 200,
+                        Label("No rewards this time", 34, 760, Palette.Lilac).Out(out view.noRewards),
+                        AmountList(800, "LevelRewards").Out(out view.displayRewardsUiController))
+                    .At(0, -166),
+                Paragraph("", 30, 820, 84).At(0, -320).Out(out view.briefingText),
                 BlankButton("Battle", logic.GoToTeamSelection, "gold", 500, 160, Captioned("face-attack", "Battle", 66), "ButtonConfirm")
-                    .At(0, -430),
-                CloseButton(logic.Close)).Out(out view.titleText),
+                    .At(0, -470),
+                CloseButton(logic.Close)).Out(out view.titleText).At(0, 40),
         ]).With(view);
     }
 

@@ -26,7 +26,8 @@ public sealed class StartUpTests
     public void TheRootStartsOnceAndOnlyThenHandsOutTheSettings()
     {
         using var game = new TestWorld();
-        Assert.Equal(SettingsManager.TooEarly, Assert.Throws<InvalidOperationException>(() => Setting.Current).Message);
+        var early = Assert.Throws<AccessViolationException>(() => Setting.Current);
+        Assert.Equal("You tried to access to Settings before initialize it", early.Message);
         var readyEvents = 0;
         VEXManager.Instance.OnVEXManagerReady += () => readyEvents++;
         VEXManager.Instance.Init();

@@ -52,15 +52,19 @@ public sealed class CampaignMapJourneys
     }
 
     [Fact]
-    public void The_fight_that_the_story_loses_says_so_in_place_of_an_empty_reward_list_until_it_pays()
+    public void The_pre_level_popup_lists_the_next_wins_rewards_even_none_and_the_fight_that_the_story_loses_says_why_beside_them()
     {
         using var game = Play.From(() => Saves.AfterLevels(4));
-        foreach (var isBriefed in new[] { true, false })
+        var level = Assets.Get<AbstractLevel>("Nightfall");
+        foreach (var (wins, expected) in new[] { (0, level.rewards), (1, level.rewardsAfterFirstWin) })
         {
             game.Tap("Campaign").Until(WindowId.CampaignMap).Tap("Node [1,3]").Until(WindowId.PrelevelPopup);
-            var popup = Play.Windows.CurrentPopup!.InstanceObject!;
-            Assert.Equal(isBriefed, game.Texts().Contains(Assets.Get<AbstractLevel>("Nightfall").briefing));
-            Assert.Equal(isBriefed, popup.GetAllInChildren<ItemAmountUIController>().Count == 0);
+            var list = game.World.Find<PrelevelPopupWindowViewConfigurator>()!.displayRewardsUiController;
+            Assert.True(list.Node.IsActiveInWorld);
+            var shown = list.Node.GetAllInChildren<ItemAmountUIController>().Select(tile => tile.EconomyItemAmount.item);
+            Assert.Equal(expected.Select(reward => reward.item), shown);
+            Assert.Equal(wins == 0, game.Texts().Contains(level.briefing));
+            Assert.Equal(wins == 0, game.Texts().Contains("No rewards this time"));
             game.Tap("Close").Tap("Back").Until(WindowId.Home);
             Savegame.Current.progression.EnterOnMapLevelAt(1, 3);
             Savegame.Current.progression.UpdateMapLevelAt(1, 3, 0, 0, LevelProgression.LevelStatType.Win);

@@ -101,6 +101,23 @@ public sealed class WindowLifeTests
         Image Backdrop(WindowId id) => ((PopupWindow)game[id]).PopupWindowView!.backgroundEffectImage!;
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("", true)]
+    public void APopupWithAnEmptyEffectPathGoesThroughACaptureThatEndsAtOnce(string? effect, bool announced)
+    {
+        using var game = new WindowWorld(arrange: world =>
+        {
+            world.Entry(SettingsPopup).effect = effect;
+            Debugger.Settings.Profile!.LogLevel = DebugTools.LogLevel.Debug;
+        });
+        game.Manager.NavigateTo(SettingsPopup);
+        Assert.Equal([Home, SettingsPopup], game.Drawn);
+        Assert.Equal(announced, game.Log.Exists(line => line.Message.Contains("SettingsPopup has background effect.")));
+        Assert.DoesNotContain(game.Log, line => line.Message.Contains("Taking screenshot"));
+        Assert.Single(game.World.FindAll<Camera>());
+    }
+
     [Fact]
     public void ALoopKeepsNobodyBusyAndAReturnPlaysTheAnimationMeantForIt()
     {

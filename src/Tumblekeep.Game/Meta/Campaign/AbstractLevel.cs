@@ -25,7 +25,7 @@ public abstract class AbstractLevel : DataAsset
     public bool blockQuitLevel;
 
     /// <summary>
-    /// What the pre-level popup says in place of the rewards while a win would pay nothing, as in a fight the story loses.
+    /// What the pre-level popup says under the rewards while a win would pay nothing, as in a fight the story loses.
     /// </summary>
     public string briefing = "";
 

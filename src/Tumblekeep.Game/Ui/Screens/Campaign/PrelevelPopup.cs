@@ -20,9 +20,10 @@ public sealed class PrelevelPopupWindowViewConfigurator : WindowViewConfigurator
     public DisplayEnemiesUIController displayEnemiesUiController = null!;
     public DisplayEconomyItemAmountsUIController displayRewardsUiController = null!;
 
-    /// <summary>The rewards, or in their place the level's briefing while its next win pays nothing.</summary>
-    public Node rewards = null!;
-    public Node briefing = null!;
+    /// <summary>Stands in the reward list's box while the next win pays nothing.</summary>
+    public Node noRewards = null!;
+
+    /// <summary>Says under the rewards why the next win pays nothing, as in a fight that the story loses.</summary>
     public Text briefingText = null!;
 
     protected override void StaticConfigure()
@@ -35,7 +36,7 @@ public sealed class PrelevelPopupWindowViewConfigurator : WindowViewConfigurator
         displayEnemiesUiController.Init(level);
         var next = level.GetRewards(Savegame.Current.progression.TimesWon(board.mapIndex, board.levelIndex));
         displayRewardsUiController.Init(next);
-        var isBriefed = next.Length == 0 && level.briefing.Length > 0;
-        (rewards.Active, briefing.Active, briefingText.Value) = (!isBriefed, isBriefed, level.briefing);
+        noRewards.Active = next.Length == 0;
+        briefingText.Value = next.Length == 0 ? level.briefing : "";
     }
 }

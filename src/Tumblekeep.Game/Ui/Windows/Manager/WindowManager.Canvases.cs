@@ -23,6 +23,7 @@ public sealed partial class WindowManager
 
     private IEnumerator TakeScreenToTexture(PopupWindow popup)
     {
+        if (string.IsNullOrEmpty(popup.EffectPath)) yield break;
         Debugger.LogInfo("Taking screenshot");
         var camera = Template.Named(popup.EffectPath!).Instantiate<Camera>(Node);
         ConfigureCanvasScreenShoot(camera);

@@ -73,7 +73,8 @@ public sealed partial class WindowManager
 
     private IEnumerator ShowPopup(PopupWindow popup)
     {
-        if (!string.IsNullOrEmpty(popup.EffectPath))
+        // An empty path still goes through the capture, which then ends at once.
+        if (popup.EffectPath != null)
         {
             Debugger.LogDebug($"{popup.WindowId} has background effect.");
             yield return TakeScreenToTexture(popup);
