@@ -26,7 +26,7 @@ public sealed class SavedDataManager : Component
 
     public bool IsFirstRun { get; private set; }
 
-    /// <summary>Whether the <see cref="LoadFault"/> is that the saved game, or its folder, is not there though something stands for it.</summary>
+    /// <summary>Whether the <see cref="LoadFault"/> is that the saved game or its folder is gone, though a link stands for it.</summary>
     public bool IsUnreachable { get; private set; }
 
     /// <summary>Why the saved game cannot be used. While this is set the game does not start, and nothing is written.</summary>
@@ -41,7 +41,8 @@ public sealed class SavedDataManager : Component
         LoadFault = Load();
         if (LoadFault != null)
         {
-            World.Current.Fail($"The saved game {FilePath} cannot be {(IsUnreachable ? "reached" : "read")} and was left as it is. {LoadFault}");
+            var what = IsUnreachable ? "reached" : "read";
+            World.Current.Fail($"The saved game {FilePath} cannot be {what} and was left as it is. {LoadFault}");
             OnLoadFailed?.Invoke();
             return false;
         }
