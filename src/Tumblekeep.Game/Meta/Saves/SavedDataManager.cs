@@ -133,7 +133,8 @@ public sealed class SavedDataManager : Component
             // Only a file that is surely absent starts a new game; one that cannot be reached may still be somebody's progress.
             IsFirstRun = IsAbsent();
             IsUnreachable = !IsFirstRun;
-            return IsFirstRun ? null : exception.Message;
+            if (IsFirstRun) return null;
+            return FolderLink() is { } target ? $"Its folder stands for {target}, which is not there." : exception.Message;
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
         {
@@ -142,6 +143,12 @@ public sealed class SavedDataManager : Component
 
         return savegame.FindNonsense(VEXManager.Instance.economyManager.initialData.Count)
             ?? (savegame.PoolDices.Count == 0 ? "None of its heroes' files can be read." : null);
+    }
+
+    private static string? FolderLink()
+    {
+        var folder = new DirectoryInfo(Path.TrimEndingDirectorySeparator(VEXManager.JSON_PERSISTENT_FULL_PATH));
+        return folder.Exists ? null : folder.LinkTarget;
     }
 
     /// <summary>Whether nothing at all stands where the saves go. A link to a drive that is not there stands for a saved game.</summary>
