@@ -49,6 +49,12 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(("kept", "new"), (File.ReadAllText(outside), File.ReadAllText(path)));
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.False(File.Exists(temporary));
+
+        // Nor is a link at a temporary name that a list of a save cut short names ever moved into place.
+        File.CreateSymbolicLink(temporary, outside);
+        File.WriteAllText(Path.Combine(game.DataFolder, FileBatch.ListName), "a.json\n");
+        FileBatch.Finish(game.DataFolder);
+        Assert.Null(new FileInfo(path).LinkTarget);
     }
 
     [Fact]
