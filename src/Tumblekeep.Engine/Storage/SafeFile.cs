@@ -71,9 +71,9 @@ public static class SafeFile
     public static FileStream OpenToAdd(string path)
     {
         var entry = new FileInfo(path);
-        if (entry.Exists && (entry.LinkTarget != null || entry.Length == 0)) entry.Delete();
-        var mode = entry.Exists && entry.LinkTarget == null && entry.Length > 0 ? FileMode.Open : FileMode.CreateNew;
-        return new FileStream(path, mode, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        var isPlainFile = entry is { Exists: true, LinkTarget: null, Length: > 0 };
+        if (entry.Exists && !isPlainFile) entry.Delete();
+        return new FileStream(path, isPlainFile ? FileMode.OpenOrCreate : FileMode.CreateNew, FileAccess.ReadWrite, FileShare.ReadWrite, 0);
     }
 
     /// <summary>Writes a file that must be new: whatever stands at its name is removed, and the file is made there exclusively.</summary>
