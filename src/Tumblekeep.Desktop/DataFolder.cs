@@ -23,7 +23,7 @@ internal sealed partial class DataFolder(string path, FileStream claim, SafeHand
             StartUpFault.LogIn(path);
             var folderClaim = ClaimFolderItself(path);
             if (folderClaim is { IsInvalid: true }) throw new CannotStartException($"Tumblekeep is already running on {path}.");
-            return new DataFolder(path, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), folderClaim);
+            return new DataFolder(path, MakeLock(lockFile), folderClaim);
         }
         catch (IOException) when (File.Exists(lockFile))
         {
@@ -33,6 +33,16 @@ internal sealed partial class DataFolder(string path, FileStream claim, SafeHand
         {
             throw new CannotStartException($"Tumblekeep cannot use its data folder {path}: {exception.Message}");
         }
+    }
+
+    /// <summary>
+    /// Made anew, so that a link or a pipe at its name is never opened. Windows refuses to delete the file that another copy holds;
+    /// elsewhere the lock on the folder, taken first, keeps a second copy out.
+    /// </summary>
+    private static FileStream MakeLock(string lockFile)
+    {
+        File.Delete(lockFile);
+        return new FileStream(lockFile, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
 
     public void Dispose()

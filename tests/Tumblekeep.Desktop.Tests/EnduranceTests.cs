@@ -9,7 +9,7 @@ public sealed class EnduranceTests
     public void Random_input_breaks_nothing() => Soak("inputs", 8000);
 
     [LinuxFact]
-    public void A_kill_in_the_middle_of_a_save_loses_nothing() => Soak("kills", 4);
+    public void A_kill_in_the_middle_of_a_save_loses_nothing() => Soak("kills", 6);
 
     [LinuxFact]
     public void Trips_between_menu_and_fight_leave_nothing_behind() => Soak("trips", 6);

@@ -74,6 +74,24 @@ public sealed class StartUpTests : IDisposable
     }
 
     [LinuxFact]
+    public void Pipes_in_place_of_its_files_neither_hold_up_the_start_nor_are_written_into()
+    {
+        string[] files = ["game.lock", "game.log", "Preferences.json", "Analytics/events.jsonl", "Analytics/user.txt", "Json/pending.txt"];
+        foreach (var file in files.Select(file => Path.Combine(Data, file)))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            HostileFiles.Put(HostileFiles.Kind.Pipe, file);
+        }
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen.Display, Data);
+        game.WaitUntil(() => screen.CountColours() > 5000, "it drew a picture");
+        game.WaitUntil(() => File.Exists(Path.Combine(Data, "Json", "SaveGame.json")), "it saved");
+
+        Assert.Equal((0, ""), game.Close());
+        Assert.All(files.Skip(1).SkipLast(1), file => Assert.True(new FileInfo(Path.Combine(Data, file)).Length > 0, file));
+    }
+
+    [LinuxFact]
     public void Without_a_display_or_OpenGL_3_3_it_says_so_in_one_line_and_in_the_log()
     {
         using var screen = new VirtualScreen();

@@ -105,7 +105,8 @@ internal sealed class EventUploader : IDisposable
         }
         catch (IOException exception) when (exception is not (FileNotFoundException or DirectoryNotFoundException))
         {
-            warnings.Enqueue($"The analytics outbox holds {Path.GetFileName(batch)}, which cannot be sent; it was dropped. {exception.Message}");
+            var name = Path.GetFileName(batch);
+            warnings.Enqueue($"The analytics outbox holds {name}, which cannot be sent; it was dropped. {exception.Message}");
             return null;
         }
     }

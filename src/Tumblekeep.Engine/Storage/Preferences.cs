@@ -66,8 +66,9 @@ public static class Preferences
     {
         try
         {
-            return Parse(FilePath, dropped: (name, text) =>
-                PlatformLog.Write(LogLevel.Warning, $"{FilePath}: the setting {name} is {(text.Length > 40 ? text[..40] + "..." : text)}, not a whole number; it takes its default."));
+            return Parse(FilePath, dropped: (name, text) => PlatformLog.Write(LogLevel.Warning,
+                $"{FilePath}: the setting {name} is {(text.Length > 40 ? text[..40] + "..." : text)}, not a whole number; "
+                + "it takes its default."));
         }
         catch (Exception exception) when (IsFault(exception))
         {

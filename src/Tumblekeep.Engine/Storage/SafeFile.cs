@@ -4,7 +4,7 @@ namespace Tumblekeep.Engine.Storage;
 
 /// <summary>
 /// File writes that leave either the old content or the new, whenever the power goes, and reads that a pipe, a device or a giant
-/// cannot stall. The game never writes through a link that it did not find standing for one of its files.
+/// cannot stall. The game writes through a link only to replace a saved file that it has read there.
 /// </summary>
 public static class SafeFile
 {
@@ -19,13 +19,14 @@ public static class SafeFile
     private const string ForbiddenInNames = "/\\:*?\"<>|";
 
     /// <summary>
-    /// Writes the text as UTF-8 beside the file, flushes it to disk, and only then renames it over the file. A file that is a link
-    /// stays one: its target is replaced.
+    /// Writes the text as UTF-8 beside the file, flushes it to disk, and only then renames it over the file. A link at its name is
+    /// replaced, and what it stands for is left alone: the game writes this way what it could not read, or never read.
     /// </summary>
     public static void Replace(string path, string text)
     {
-        WriteBeside(path, text);
-        MoveIntoPlace(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        WriteNew(path + TemporarySuffix, text);
+        File.Move(path + TemporarySuffix, path, overwrite: true);
     }
 
     /// <summary>Whether the text names a file inside a folder and cannot lead out of it.</summary>
@@ -46,7 +47,7 @@ public static class SafeFile
     /// <exception cref="IOException">It is a folder, or empty, or too large, or not a plain file.</exception>
     public static byte[] Read(string path)
     {
-        var file = new FileInfo(Target(path));
+        var file = new FileInfo(LastTarget(path));
         if (!file.Exists)
         {
             if (Directory.Exists(file.FullName)) throw new IOException("It is a folder.");
@@ -70,9 +71,9 @@ public static class SafeFile
     public static FileStream OpenToAdd(string path)
     {
         var entry = new FileInfo(path);
-        if (entry.Exists && (entry.LinkTarget != null || entry.Length == 0)) entry.Delete();
-        var mode = entry.Exists && entry.LinkTarget == null && entry.Length > 0 ? FileMode.Open : FileMode.CreateNew;
-        return new FileStream(path, mode, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        var isPlainFile = entry is { Exists: true, LinkTarget: null, Length: > 0 };
+        if (entry.Exists && !isPlainFile) entry.Delete();
+        return new FileStream(path, isPlainFile ? FileMode.OpenOrCreate : FileMode.CreateNew, FileAccess.ReadWrite, FileShare.ReadWrite, 0);
     }
 
     /// <summary>Writes a file that must be new: whatever stands at its name is removed, and the file is made there exclusively.</summary>
@@ -84,6 +85,10 @@ public static class SafeFile
         if (flush) stream.Flush(flushToDisk: true);
     }
 
+    /// <summary>
+    /// Writes the text beside the file, for <see cref="MoveIntoPlace"/>. A file that is a link stays one: the text goes beside the
+    /// file that it stands for, which the game has read.
+    /// </summary>
     internal static void WriteBeside(string path, string text)
     {
         var target = Target(path);
@@ -102,7 +107,9 @@ public static class SafeFile
         File.Move(target + TemporarySuffix, target, overwrite: true);
     }
 
-    /// <summary>Where the file's text is: the last target of a link, else the path itself.</summary>
-    private static string Target(string path) =>
+    /// <summary>Where a new text for the file goes: beside the last target of a link, when that is a file, else beside the path.</summary>
+    private static string Target(string path) => LastTarget(path) is var target && File.Exists(target) ? target : path;
+
+    private static string LastTarget(string path) =>
         new FileInfo(path).LinkTarget != null ? File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName : path;
 }

@@ -49,23 +49,40 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(("kept", "new"), (File.ReadAllText(outside), File.ReadAllText(path)));
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.False(File.Exists(temporary));
+
+        // Nor is a link at a temporary name that a list of a save cut short names ever moved into place.
+        File.CreateSymbolicLink(temporary, outside);
+        File.WriteAllText(Path.Combine(game.DataFolder, FileBatch.ListName), "a.json\n");
+        FileBatch.Finish(game.DataFolder);
+        Assert.Null(new FileInfo(path).LinkTarget);
     }
 
     [Fact]
-    public void A_file_that_is_a_link_stays_one_and_its_target_is_replaced()
+    public void A_saved_file_that_is_a_link_stays_one_and_its_target_is_replaced()
     {
         var (elsewhere, path) = (Path.Combine(Outside(), "SaveGame.json"), Path.Combine(game.DataFolder, "SaveGame.json"));
         File.WriteAllText(elsewhere, "old");
         File.CreateSymbolicLink(path, elsewhere);
 
-        SafeFile.Replace(path, "new");
-        Assert.Equal("new", File.ReadAllText(elsewhere));
         var batch = new FileBatch(game.DataFolder);
-        batch.Add("SaveGame.json", "newer");
+        batch.Add("SaveGame.json", "new");
         batch.Commit();
 
-        Assert.Equal((elsewhere, "newer"), (new FileInfo(path).LinkTarget, File.ReadAllText(elsewhere)));
+        Assert.Equal((elsewhere, "new"), (new FileInfo(path).LinkTarget, File.ReadAllText(elsewhere)));
         Assert.Equal(["SaveGame.json"], Directory.GetFileSystemEntries(Outside()).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Preferences_that_are_a_link_to_some_other_file_replace_the_link_and_leave_that_file_alone()
+    {
+        var (outside, path) = (Path.Combine(Outside(), "victim"), Path.Combine(game.DataFolder, Preferences.FileName));
+        File.WriteAllText(outside, "kept");
+        game.Reopen(() => File.CreateSymbolicLink(path, outside));
+
+        Preferences.SetInt("MUSIC_AUDIO", 0);
+        Preferences.Save();
+        Assert.Equal(("kept", """{"MUSIC_AUDIO":0}"""), (File.ReadAllText(outside), File.ReadAllText(path)));
+        Assert.Null(new FileInfo(path).LinkTarget);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ internal sealed class Victim : IDisposable
 
     // Loading mends and saves, so it is done on a copy, and the next real start meets just what the kill left.
     private readonly TestWorld examiner = new();
-    private Dictionary<string, int> heroLevels = [];
+    private Dictionary<string, Standing> heroes = [];
     private Ledger? ledger;
 
     public Victim(RandomStream random, Report report, Action? progress)
@@ -51,7 +51,7 @@ internal sealed class Victim : IDisposable
         report.Tally(unfinished == null ? "kills_just_after_a_rename"
             : unfinished.Length == 0 ? "kills_with_a_file_begun"
             : "kills_with_a_file_not_yet_renamed");
-        Examine(clicks: ClicksOn(errand.Purchase) - clicksBefore);
+        Examine(errand, clicks: ClicksOn(errand.Purchase) - clicksBefore);
     }
 
     /// <summary>The start after the last kill.</summary>
@@ -63,7 +63,7 @@ internal sealed class Victim : IDisposable
             game.WaitUntil(() => File.GetLastWriteTimeUtc(SavedGame) != before, "it loaded and saved");
             game.Close();
         }
-        Examine(clicks: 0);
+        Examine(errand: null, clicks: 0);
     }
 
     public void Dispose()
@@ -111,7 +111,8 @@ internal sealed class Victim : IDisposable
         return false;
     }, what);
 
-    private void Examine(int clicks)
+    /// <param name="errand">What the clicks bought; none for a start alone.</param>
+    private void Examine(Errand? errand, int clicks)
     {
         if (Regex.Match(Read("game.log"), @"\[(Error|Exception)\].*") is { Success: true } error)
             throw new GameFailure($"The game logged: {error.Value}");
@@ -119,13 +120,15 @@ internal sealed class Victim : IDisposable
 
         examiner.Reopen(whileClosed: () => CopySaves(folder, examiner.DataFolder));
         Load();
-        var levels = Savegame.Current.PoolDices.ToDictionary(hero => hero.id, hero => hero.level);
-        if (heroLevels.FirstOrDefault(old => levels.GetValueOrDefault(old.Key) < old.Value).Key is { } lost)
+        var now = Savegame.Current.PoolDices.ToDictionary(hero => hero.id, Standing.Of);
+        if (heroes.FirstOrDefault(old => !now.ContainsKey(old.Key) || now[old.Key].IsBelow(old.Value)).Key is { } lost)
             throw new GameFailure($"{lost} lost progress.");
 
         // The game reports a click before it acts on it, so the saves of all but the last were over before the kill.
-        var bought = levels.Sum(hero => heroLevels.TryGetValue(hero.Key, out var old) ? hero.Value - old : 1);
-        if (ledger != null && (bought < clicks - 1 || bought > clicks)) throw new GameFailure($"{clicks} clicks left {bought} purchases.");
+        var bought = errand == null ? 0
+            : now.Sum(hero => heroes.TryGetValue(hero.Key, out var old) ? errand.Bought(hero.Value) - errand.Bought(old) : 1);
+        if (ledger != null && (bought < (clicks - 1) * (errand?.SavesPerClick ?? 1) || bought > clicks * (errand?.SavesPerClick ?? 1)))
+            throw new GameFailure($"{clicks} clicks left {bought} purchases.");
 
         if (ledger?.Surplus() is { Count: > 0 } surplus)
             throw new GameFailure($"A purchase and its payment came apart: {string.Join(' ', surplus)}");
@@ -139,5 +142,5 @@ internal sealed class Victim : IDisposable
     }
 
     private void OpenBooks() =>
-        (ledger, heroLevels) = (new Ledger(), Savegame.Current.PoolDices.ToDictionary(hero => hero.id, hero => hero.level));
+        (ledger, heroes) = (new Ledger(), Savegame.Current.PoolDices.ToDictionary(hero => hero.id, Standing.Of));
 }

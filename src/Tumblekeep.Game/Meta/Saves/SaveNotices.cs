@@ -10,7 +10,7 @@ public sealed class SaveNotices : Component
     /// <summary>Stays for good. Its text named "File" is given the path.</summary>
     public Template unreadableNotice = null!;
 
-    /// <summary>As <see cref="unreadableNotice"/>, for a saved game that a link or a folder stands for, on a drive that is not there.</summary>
+    /// <summary>As <see cref="unreadableNotice"/>, for a saved game that a link stands for, on a drive that is not there.</summary>
     public Template unreachableNotice = null!;
 
     /// <summary>Leaves by itself.</summary>

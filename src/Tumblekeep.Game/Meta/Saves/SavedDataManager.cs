@@ -26,7 +26,7 @@ public sealed class SavedDataManager : Component
 
     public bool IsFirstRun { get; private set; }
 
-    /// <summary>Whether the <see cref="LoadFault"/> is that the saved game, or its folder, is not there though something stands for it.</summary>
+    /// <summary>Whether the <see cref="LoadFault"/> is that the saved game or its folder is gone, though a link stands for it.</summary>
     public bool IsUnreachable { get; private set; }
 
     /// <summary>Why the saved game cannot be used. While this is set the game does not start, and nothing is written.</summary>
@@ -41,7 +41,8 @@ public sealed class SavedDataManager : Component
         LoadFault = Load();
         if (LoadFault != null)
         {
-            World.Current.Fail($"The saved game {FilePath} cannot be {(IsUnreachable ? "reached" : "read")} and was left as it is. {LoadFault}");
+            var what = IsUnreachable ? "reached" : "read";
+            World.Current.Fail($"The saved game {FilePath} cannot be {what} and was left as it is. {LoadFault}");
             OnLoadFailed?.Invoke();
             return false;
         }
@@ -132,7 +133,8 @@ public sealed class SavedDataManager : Component
             // Only a file that is surely absent starts a new game; one that cannot be reached may still be somebody's progress.
             IsFirstRun = IsAbsent();
             IsUnreachable = !IsFirstRun;
-            return IsFirstRun ? null : exception.Message;
+            if (IsFirstRun) return null;
+            return FolderLink() is { } target ? $"Its folder stands for {target}, which is not there." : exception.Message;
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
         {
@@ -141,6 +143,12 @@ public sealed class SavedDataManager : Component
 
         return savegame.FindNonsense(VEXManager.Instance.economyManager.initialData.Count)
             ?? (savegame.PoolDices.Count == 0 ? "None of its heroes' files can be read." : null);
+    }
+
+    private static string? FolderLink()
+    {
+        var folder = new DirectoryInfo(Path.TrimEndingDirectorySeparator(VEXManager.JSON_PERSISTENT_FULL_PATH));
+        return folder.Exists ? null : folder.LinkTarget;
     }
 
     /// <summary>Whether nothing at all stands where the saves go. A link to a drive that is not there stands for a saved game.</summary>
