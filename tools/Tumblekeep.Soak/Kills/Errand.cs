@@ -36,9 +36,9 @@ internal sealed record Errand(Stop[] Way, Stop Purchase, int MostPurchases, Func
     public static Errand Equip() => Rehearse(mostPurchases: 1, hero => hero.Worn, heroes => ["Heroes", Card(heroes[2]), "Equip All"],
         savesPerClick: heroes => heroes[2].ItemsCanBeEquipped.Count);
 
-    /// <summary>Uses up a worn set for its bonus, after a question.</summary>
+    /// <summary>Uses up a worn set for its bonus.</summary>
     public static Errand LevelUpGear() =>
-        Rehearse(mostPurchases: 1, hero => hero.Recipe, heroes => ["Heroes", Card(heroes[1]), "Absorb", "Yes"]);
+        Rehearse(mostPurchases: 1, hero => hero.Recipe, heroes => ["Heroes", Card(heroes[1]), "Absorb"]);
 
     /// <summary>
     /// The saved game that the errands need: the first hero can only level up, the second can tier up and wears a whole set, the
