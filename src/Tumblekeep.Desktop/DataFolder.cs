@@ -7,10 +7,11 @@ internal sealed partial class DataFolder(string path, FileStream claim, SafeHand
 {
     public string Path => path;
 
+    /// <param name="path">The folder; without one, that of the setting, or the system's place for the game's files.</param>
     /// <exception cref="CannotStartException">Another copy holds the folder, or it cannot be made.</exception>
-    public static DataFolder Claim()
+    public static DataFolder Claim(string? path = null)
     {
-        var path = Environment.GetEnvironmentVariable("TUMBLEKEEP_DATA") is { Length: > 0 } chosen
+        path ??= Environment.GetEnvironmentVariable("TUMBLEKEEP_DATA") is { Length: > 0 } chosen
             ? System.IO.Path.GetFullPath(chosen)
             : System.IO.Path.Combine(
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tumblekeep.Game.Core;
 using Tumblekeep.Templates;
 
 namespace Tumblekeep.Desktop;
@@ -6,41 +7,68 @@ namespace Tumblekeep.Desktop;
 public static class Program
 {
     /// <summary>Starts the game in its window, lets <paramref name="play"/> run it, and quits. Returns the process's exit code.</summary>
-    public static int Launch(Action<Host> play)
+    /// <param name="look">In a development build, the level or hero to open at once, on a data folder of its own.</param>
+    public static int Launch(Action<Host> play, string? look = null)
     {
         try
         {
-            return Run(play);
+            return Run(play, look);
         }
-        catch (Exception exception) when (exception is CannotStartException or ContentException)
+        catch (Exception exception) when (exception is CannotStartException or ContentException or ArgumentException)
         {
             StartUpFault.Tell(exception.Message);
             return 1;
         }
     }
 
-    private static int Main() => Launch(host => host.Run());
+    private static int Main(string[] args)
+    {
+#if DEBUG
+        if (args is ["--look", var look]) return Launch(host => host.Run(), look);
+        if (args.Length > 0)
+        {
+            Console.Error.WriteLine("usage: tumblekeep [--look <level or hero>]");
+            return 2;
+        }
+#endif
+        return Launch(host => host.Run());
+    }
 
-    private static int Run(Action<Host> play)
+    private static int Run(Action<Host> play, string? look)
     {
         var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
         var content = Task.Run(() => TumblekeepContent.Load(contentFolder, Path.Combine(contentFolder, "baked")));
 
-        using var folder = DataFolder.Claim();
-        using var window = GameWindow.Open(WindowPlacement.Kept(folder.Path));
-        var log = new LogFile(Path.Combine(folder.Path, "game.log"));
-        using var world = new World(new WorldOptions(content.GetAwaiter().GetResult(), folder.Path, log)
+        var scratch = look == null ? null : Directory.CreateTempSubdirectory("tumblekeep-look-").FullName;
+        try
         {
-            Seed = (ulong)Random.Shared.NextInt64(),
-            Settings = Environment.GetEnvironmentVariable,
-            OnFailure = Console.Error.WriteLine,
+            using var folder = DataFolder.Claim(scratch);
+            var log = new LogFile(Path.Combine(folder.Path, "game.log"));
+            var options = new WorldOptions(content.GetAwaiter().GetResult(), folder.Path, log)
+            {
+                Seed = (ulong)Random.Shared.NextInt64(),
+                Settings = Environment.GetEnvironmentVariable,
+                OnFailure = Console.Error.WriteLine,
 #if DEBUG
-            IsDevelopment = true,
+                IsDevelopment = true,
 #endif
-        });
+            };
+            if (look != null) Look.Prepare(options, look);
+            return Run(play, options, look, WindowPlacement.Kept(folder.Path));
+        }
+        finally
+        {
+            if (scratch != null) Directory.Delete(scratch, recursive: true);
+        }
+    }
 
+    private static int Run(Action<Host> play, WorldOptions options, string? look, WindowPlacement? placement)
+    {
+        using var window = GameWindow.Open(placement);
+        using var world = new World(options);
         using var host = new Host(window, world);
         world.Scenes.Load(TumblekeepContent.FirstScene);
+        if (look != null) Look.Open(look);
         play(host);
         // A resize just before closing reaches the library only with the next events, and no frame follows to take them in.
         Raylib.PollInputEvents();

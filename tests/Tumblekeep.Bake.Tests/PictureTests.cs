@@ -51,6 +51,35 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(255, frown.GetPixel(2, 2).Alpha);
     }
 
+    [Theory]
+    [InlineData("sky", 600, 600)]
+    [InlineData("sky@half", 300, 300)]
+    [InlineData("imp.arm", 10, 12)]
+    public void APreviewIsAPngOfOnePictureAsBaked(string name, int width, int height)
+    {
+        // Opaque and large, the sky is baked as QOI; its preview is a PNG all the same.
+        shop.Write("art/scenery/sky.svg", Workshop.Svg("""<rect width="600" height="600" fill="#38c"/>""", side: 600));
+        shop.Write("art/figures/imp.svg", Workshop.Svg("""
+            <g id="arm" data-pivot="20 15"><rect x="19" y="14" width="6" height="8" fill="red"/></g>
+            """));
+        var file = shop.Output("preview.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+
+        Assert.Equal((width, height), Preview.Write(shop.Source(""), name, file));
+        using var preview = SKBitmap.Decode(file);
+        Assert.Equal((width, height), (preview.Width, preview.Height));
+    }
+
+    [Theory]
+    [InlineData("cloud", "no picture 'cloud'")]
+    [InlineData("imp.leg", "no part 'leg'")]
+    public void APreviewOfWhatIsNotThereSaysWhatIsMissing(string name, string missing)
+    {
+        shop.Write("art/figures/imp.svg", Workshop.Svg("""<g id="arm" data-pivot="2 2"><rect width="6" height="8"/></g>"""));
+        var fault = Assert.Throws<FileNotFoundException>(() => Preview.Write(shop.Source(""), name, shop.Output("x.png")));
+        Assert.Contains(missing, fault.Message);
+    }
+
     [Fact]
     public void QoiUsesTheShortestCodeForEachChange()
     {

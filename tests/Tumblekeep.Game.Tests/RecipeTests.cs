@@ -6,14 +6,16 @@ namespace Tumblekeep.Game.Tests;
 public sealed partial class RecipeTests
 {
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_hero_and_the_level_of_the_guide_load_can_be_summoned_and_fought(bool withPartySize)
+    [InlineData("BramblewoodMap", true)]
+    [InlineData("BramblewoodMap", false)]
+    [InlineData("SunkenCourtMap", true)]
+    [InlineData("OldKeepMap", true)]
+    public void The_hero_and_the_level_of_the_guide_load_can_be_summoned_and_fought(string map, bool withPartySize)
     {
         // A level may leave its party size to the settings, which the loader accepts and the tools must too.
-        var (files, pictures) = Followed("Adding a hero", "Adding a level");
-        const string Region = "data/levels/bramblewood.yaml", Size = "\n  partySize: 3";
-        if (!withPartySize) files[Region] = files[Region].Remove(files[Region].LastIndexOf(Size, StringComparison.Ordinal), Size.Length);
+        var (files, pictures) = FollowedOn(map, "Adding a hero", "Adding a level");
+        var (region, size) = ($"data/levels/{MapRow(Guide, map)[1]}", "\n  partySize: 3");
+        if (!withPartySize) files[region] = files[region].Remove(files[region].LastIndexOf(size, StringComparison.Ordinal), size.Length);
         var content = Built(files, pictures);
         var starting = Trial.StartingParty();
 
@@ -24,7 +26,10 @@ public sealed partial class RecipeTests
             Assert.Contains(Assets.Get<SummonBehaviourLevel1>("CommonSummon").randomSummonPool, pattern => pattern.dice == sable);
             var mossyFord = Assets.Get<AbstractLevel>("MossyFord");
             Assert.Equal(withPartySize ? 3 : 0, mossyFord.partySize);
-            Assert.Same(mossyFord, Assets.Get<AbstractCampaingMap>("BramblewoodMap").mapNodes[^1].level);
+            // Past the boss, where the map lays the node's clearing itself.
+            var nodes = Assets.Get<AbstractCampaingMap>(map).mapNodes;
+            Assert.Same(mossyFord, nodes[^1].level);
+            Assert.IsType<BossLevelNode>(nodes[^2]);
             party = [Hero.Of(new DiceLevels { dice = sable, tier = 2, level = 8 }), .. starting];
         }
 
@@ -59,9 +64,16 @@ public sealed partial class RecipeTests
 
     /// <summary>The data files after each step of the recipes: a block goes at the end of the file that its step names, or of a
     /// list in it; and the pictures that the recipes ask to draw.</summary>
-    private static (Dictionary<string, string> Files, List<string> Pictures) Followed(params string[] recipes)
+    private static (Dictionary<string, string> Files, List<string> Pictures) Followed(params string[] recipes) =>
+        FollowedOn("BramblewoodMap", recipes);
+
+    /// <summary>As <see cref="Followed"/>, with the level written for another map, by that map's names in the guide's table.</summary>
+    private static (Dictionary<string, string> Files, List<string> Pictures) FollowedOn(string map, params string[] recipes)
     {
-        var guide = File.ReadAllText(Path.Combine(Repository.Root, "docs", "architecture.md"));
+        var (example, wanted) = (MapRow(Guide, "BramblewoodMap"), MapRow(Guide, map));
+        var guide = string.Join('\n', Guide.Split('\n').Select(line => line.TrimStart().StartsWith('|')
+            ? line
+            : example.Zip(wanted).Aggregate(line, (text, names) => text.Replace(names.First, names.Second, StringComparison.Ordinal))));
         var data = Path.Combine(Repository.Root, "content");
         var files = Directory.GetFiles(Path.Combine(data, "data"), "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             .ToDictionary(file => Path.GetRelativePath(data, file), File.ReadAllText);
@@ -122,6 +134,16 @@ public sealed partial class RecipeTests
         var lines = block.TrimEnd().Split('\n');
         var depth = lines.Where(line => line.Trim().Length > 0).Min(line => line.Length - line.TrimStart().Length);
         return string.Join('\n', lines.Select(line => line.Length >= depth ? line[depth..] : line.TrimStart())) + "\n";
+    }
+
+    private static string Guide => File.ReadAllText(Path.Combine(Repository.Root, "docs", "architecture.md"));
+
+    /// <summary>The names of a map in the guide's table of maps: the map, its region's file, its spot, and a wave's three.</summary>
+    private static string[] MapRow(string guide, string map)
+    {
+        var row = Regex.Match(guide, $@"^ *\| `{map}` \|.*$", RegexOptions.Multiline);
+        Assert.True(row.Success, $"The guide's table of maps has no {map}.");
+        return [.. Regex.Matches(row.Value, @"`([^`]+)`").Select(name => name.Groups[1].Value)];
     }
 
     [GeneratedRegex(@"^\d+\. ", RegexOptions.Multiline)]

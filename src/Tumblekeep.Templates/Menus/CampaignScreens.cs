@@ -36,6 +36,7 @@ internal static class CampaignScreens
         var map = new CampaingMap();
         return Group("Map",
                 Picture("map-forest").Out(out map.background),
+                Group("Ground").Out(out map.ground),
                 Fireflies(1080, 1600, rate: 5, Palette.Cream),
                 Ribbon("").Named("Title").At(0, 716).Out(out map.title).Playing(PopIn()))
             .With(map);

@@ -87,6 +87,25 @@ public sealed class CampaignMapJourneys
         Assert.All(game.World.FindAll<CampaingMap>(includeInactive: true), map => Assert.Equal("Title", map.Node.Children[^1].Name));
     }
 
+    [Fact]
+    public void Past_the_boss_the_map_lays_a_clearing_under_each_node_and_a_trail_from_the_one_before()
+    {
+        using var game = Play.From(Saves.AfterFirstLevel);
+        var map = Map();
+        (map.mapNodes, map.clearing, map.trail) = ([.. map.mapNodes, LevelNode(3), LevelNode(4)], Sprite.Named("map-forest-clearing"),
+            Sprite.Named("map-forest-trail"));
+        Setting.Current.campaingMaps = [Setting.Current.campaingMaps[0], map];
+        game.Tap("Campaign").Until(WindowId.CampaignMap);
+
+        var ground = Assert.Single(game.World.FindAll<CampaingMap>()).ground.Children;
+        var clearings = ground.Where(laid => laid.Name == "Clearing").Select(laid => laid.LocalPosition);
+        Assert.Equal([map.mapNodes[3].position, map.mapNodes[4].position], clearings);
+        var stones = ground.Where(laid => laid.Name == "Trail").Select(laid => laid.LocalPosition.Y).ToList();
+        Assert.Contains(stones, y => y > map.mapNodes[2].position.Y && y < map.mapNodes[3].position.Y);
+        Assert.Contains(stones, y => y > map.mapNodes[3].position.Y && y < map.mapNodes[4].position.Y);
+        Assert.DoesNotContain(stones, y => y < map.mapNodes[2].position.Y);
+    }
+
     private static string States(Play game) => string.Join(' ', game.World.FindAll<AbstractNode>().Select(node => node.state));
 
     /// <summary>A campaign of two maps with three levels each.</summary>

@@ -26,28 +26,32 @@ internal static class PictureBaker
     const int PartMargin = 2;
     const int LargestOpaquePng = 512 * 512;
 
-    public static BakeJob JobFor(string path)
+    /// <param name="pngOnly">Writes backdrops as PNG too, for a person to look at.</param>
+    public static BakeJob JobFor(string path, bool pngOnly = false)
     {
         var name = Path.GetFileNameWithoutExtension(path);
         var text = File.ReadAllText(path);
         var isFigure = Path.GetFileName(Path.GetDirectoryName(path)) == "figures";
-        return new BakeJob(Baker.Pictures, name, path, isFigure + text, output => Bake(name, new Drawing(text), isFigure, output));
+        return new BakeJob(
+            Baker.Pictures, name, path, isFigure + text, output => Bake(name, new Drawing(text), isFigure, pngOnly, output));
     }
 
-    static void Bake(string name, Drawing drawing, bool isFigure, JobOutput output)
+    static void Bake(string name, Drawing drawing, bool isFigure, bool pngOnly, JobOutput output)
     {
         if (name.AsSpan().ContainsAny('.', '@'))
             throw new InvalidDataException("'.' and '@' are kept for the names of parts and half-size pictures");
 
         using var whole = drawing.Record();
-        output.Describe(name, Save(name, whole, drawing.Canvas, output) with
+        output.Describe(name, Save(name, whole, drawing.Canvas, pngOnly, output) with
         {
             Slice = drawing.ReadSlice(),
-            Parts = isFigure ? [.. drawing.ReadParts().Select(part => BakePart($"{name}.{part.Id}", drawing, part, output))] : null,
+            Parts = isFigure
+                ? [.. drawing.ReadParts().Select(part => BakePart($"{name}.{part.Id}", drawing, part, pngOnly, output))]
+                : null,
         });
     }
 
-    static PartEntry BakePart(string name, Drawing drawing, FigurePart part, JobOutput output)
+    static PartEntry BakePart(string name, Drawing drawing, FigurePart part, bool pngOnly, JobOutput output)
     {
         using var alone = drawing.RecordOnly(part);
         var box = Raster.Render(alone.Picture!, drawing.Canvas, drawing.Canvas.Size).InkBounds()
@@ -56,17 +60,17 @@ internal static class PictureBaker
         // Even sides halve exactly.
         box.Right += box.Width % 2;
         box.Bottom += box.Height % 2;
-        output.Describe(name, Save(name, alone, box, output));
+        output.Describe(name, Save(name, alone, box, pngOnly, output));
         return new PartEntry(part.Id, name, box.Left, box.Top, part.Pivot.X, part.Pivot.Y, part.Follows, part.Hidden);
     }
 
-    static PictureEntry Save(string name, Svg.Skia.SKSvg recording, SKRectI box, JobOutput output)
+    static PictureEntry Save(string name, Svg.Skia.SKSvg recording, SKRectI box, bool pngOnly, JobOutput output)
     {
         var full = Raster.Render(recording.Picture!, box, box.Size);
         var half = Raster.Render(recording.Picture!, box, new SKSizeI((box.Width + 1) / 2, (box.Height + 1) / 2));
         var opaque = full.IsOpaque();
         // Backdrops are most of the pixels the game loads, and QOI decodes several times faster than PNG.
-        var asQoi = opaque && box.Width * box.Height > LargestOpaquePng;
+        var asQoi = !pngOnly && opaque && box.Width * box.Height > LargestOpaquePng;
         return new PictureEntry(Write(name, full), Write(name + "@half", half), box.Width, box.Height, opaque)
         {
             Ink = opaque ? null : Sides(full.InkBounds()),

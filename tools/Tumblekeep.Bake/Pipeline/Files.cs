@@ -30,5 +30,7 @@ internal static class Json
 
     public static JsonNode ToNode<T>(T value) => JsonSerializer.SerializeToNode(value, Options)!;
 
+    public static T? FromNode<T>(JsonNode node) => node.Deserialize<T>(Options);
+
     public static T? Read<T>(string path) => JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Options);
 }

@@ -12,7 +12,7 @@ internal sealed record Sources(List<BakeJob> Jobs, List<Fault> Faults)
         var sources = new Sources([], []);
         sources.Jobs.AddRange(SoundBaker.Jobs([.. FilesIn(Path.Combine(contentFolder, "audio"), "*.yaml")], sources.Faults));
         sources.Jobs.AddRange(FontBaker.Jobs());
-        sources.Jobs.AddRange(FilesIn(Path.Combine(contentFolder, "art"), "*.svg").Select(PictureBaker.JobFor));
+        sources.Jobs.AddRange(FilesIn(Path.Combine(contentFolder, "art"), "*.svg").Select(path => PictureBaker.JobFor(path)));
         return sources;
     }
 

@@ -8,6 +8,12 @@ public abstract class AbstractCampaingMap : DataAsset
     public AbstractLevelNode[] mapNodes = [];
     public Sprite? background;
 
+    /// <summary>
+    /// The picture paints the road and its clearings up to the boss. Under each node after the boss the map lays this clearing, and
+    /// a trail of these stones from the node before.
+    /// </summary>
+    public Sprite? clearing, trail;
+
     /// <summary>Records the map as entered, and builds it and its nodes on the campaign screen.</summary>
     public virtual void Init(ICampaingMapPopup iCampaingMapPopup)
     {
@@ -18,6 +24,7 @@ public abstract class AbstractCampaingMap : DataAsset
         var map = iCampaingMapPopup.GetMap().Instantiate<ICampaingMap>();
         map.SetBackground(background);
         map.SetTitle(title);
+        map.SetWay(clearing, trail);
         foreach (var (position, node) in mapNodes.Index()) node.Init(iCampaingMapPopup.GetNode(node.GetType())!, map, index, position);
         iCampaingMapPopup.InsertMap(map);
     }

@@ -23,6 +23,9 @@ public interface ICampaingMap
 
     void SetTitle(string title);
 
+    /// <summary>The pictures of the clearing and the trail that the map lays for each node past its boss.</summary>
+    void SetWay(Sprite? clearing, Sprite? trail);
+
     /// <param name="position">From the middle of the map.</param>
     void SetNodeIn(INodeMap nodeMap, Vector3 position);
 }
