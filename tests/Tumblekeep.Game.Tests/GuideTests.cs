@@ -32,8 +32,8 @@ public sealed partial class GuideTests
                 Assert.Equal(Activator.CreateInstance(field.FieldType), value);
             else if (left.StartsWith("false")) Assert.Equal(false, value);
             else if (left.StartsWith("`\"\"`")) Assert.Equal("", value);
-            // The loader holds a hero to writing these two out.
-            else Assert.True(isRequired || left.StartsWith("written out"), $"{name}: no value in '{left}'");
+            else if (left.StartsWith("written out")) Assert.NotNull(field.GetCustomAttribute<StatedAttribute>());
+            else Assert.True(isRequired, $"{name}: no value in '{left}'");
         }
     }
 
