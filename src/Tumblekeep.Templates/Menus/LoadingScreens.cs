@@ -51,8 +51,9 @@ internal static class LoadingScreens
                     Group("Picture").With(player.picture = new Image()),
                     Label("", 52).Sized(940, 220).Set<Text>(text => text.Wraps = true).Pin(Anchor.Bottom, 0, 170).Out(out player.caption))
                     .Stretched().With(player),
-                Group("Corner", BlankButton("Skip", logic.ClosePlayer, "plum", 230, 104, Captioned("icon-skip", "Skip", 40)))
-                    .Pin(Anchor.TopRight, -150, -90).Playing(PopIn()).Out(out view.skipButton),
+                // Over the fight's wave counter, the one spot at the top of the fight where a click does nothing.
+                Group("Top", BlankButton("Skip", logic.ClosePlayer, "plum", 230, 104, Captioned("icon-skip", "Skip", 40)))
+                    .Pin(Anchor.Top, 0, -80).Playing(PopIn()).Out(out view.skipButton),
             ];
         }).With(view);
     }

@@ -32,6 +32,7 @@ public static class GameScreen
             BlankButton("Auto", logic.AutoplayToogle, "plum", 180, 112, Label(view.enableAutoplayText, 38).Out(out view.autoplayText))
                 .Pin(Anchor.TopRight, -112, -76),
             ForcingButtons().Pin(Anchor.Top, 0, -200).Out(out logic.editorButtons),
+            Wash(Palette.Night).Named("Story veil").Solid().Hidden().Out(out logic.storyVeil),
         ]).With(new Canvas { Camera = camera }, view).Set<GameWindowLogic>(logic =>
         {
             logic.diceUIRendererTemplate = new Template("Slot", Slot);
