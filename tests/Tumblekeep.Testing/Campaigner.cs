@@ -61,6 +61,8 @@ public sealed partial class Campaigner(Play game)
         if (playing == null && Play.Fighter != null && BlackBoard.Instance.mapIndex > 0) Begin();
         if (game.IsTutoring)
         {
+            // A lesson on the map may lead straight on to the next level, past what is noted on coming back.
+            if (Play.Fighter == null) Settle();
             game.FollowStep();
         }
         else if (game.Showing == WindowId.Game || game.IsInTutorial || !Play.Windows.IsReady)

@@ -12,6 +12,9 @@ public sealed class MediaPlayer : Component, IStep
     public Image picture = null!;
     public Text caption = null!;
 
+    /// <summary>What the caption is read against, if anything; it comes and goes with the caption.</summary>
+    public Node? captionBand;
+
     private Cutscene? cutscene;
     private int shotIndex;
     private float elapsed;
@@ -25,6 +28,7 @@ public sealed class MediaPlayer : Component, IStep
     {
         Close();
         (previousPicture.Enabled, picture.Enabled, picture.Sprite, caption.Value) = (false, false, null, "");
+        captionBand?.Alpha = 0;
         cutscene = Read(Path.Combine(Folder, file));
         if (cutscene == null) return false;
         Reported?.Invoke(MediaEvent.Prepared);
@@ -100,5 +104,6 @@ public sealed class MediaPlayer : Component, IStep
         picture.Node.Alpha = Math.Min(elapsed / cutscene.fadeSeconds, 1);
         previousPicture.Enabled = shotIndex > 0 && picture.Node.Alpha < 1;
         caption.Node.Alpha = Math.Clamp(Math.Min(elapsed - cutscene.fadeSeconds / 2, shot.seconds - elapsed) / CaptionFadeSeconds, 0, 1);
+        captionBand?.Alpha = shot.caption == "" ? 0 : caption.Node.Alpha;
     }
 }

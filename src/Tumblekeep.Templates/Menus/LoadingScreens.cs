@@ -49,13 +49,20 @@ internal static class LoadingScreens
                 Group("Film",
                     Group("Previous").With(player.previousPicture = new Image()),
                     Group("Picture").With(player.picture = new Image()),
+                    Wash(Palette.Night.WithAlpha(0.55f)).Named("Caption band").Stretched(top: 1480).Out(out player.captionBand),
                     Label("", 52).Sized(940, 220).Set<Text>(text => text.Wraps = true).Pin(Anchor.Bottom, 0, 170).Out(out player.caption))
                     .Stretched().With(player),
-                Group("Corner", BlankButton("Skip", logic.ClosePlayer, "plum", 230, 104, Captioned("icon-skip", "Skip", 40)))
-                    .Pin(Anchor.TopRight, -150, -90).Playing(PopIn()).Out(out view.skipButton),
+                // Over the fight's wave counter, the one spot at the top of the fight where a click does nothing.
+                Group("Top", BlankButton("Skip", logic.ClosePlayer, "plum", 230, 104, Captioned("icon-skip", "Skip", 40)))
+                    .Pin(Anchor.Top, 0, -80).Playing(PopIn()).Out(out view.skipButton),
             ];
-        }).With(view);
+        }).With(view).Set<Animator>(animator => animator.Graph = CutIn());
     }
+
+    // The dark comes at once, so that nothing of the screen beneath is glimpsed through it, and the film fades in from it.
+    private static StateGraph CutIn() => WindowAnimations.Graph(
+        entry: new Clip(0.25f).Fade("Film", (0, 0), (1, 1)),
+        exit: new Clip(0.3f).Fade("", (0, 1), (1, 0)));
 
     private static Node HoppingDie(string element, int place)
     {

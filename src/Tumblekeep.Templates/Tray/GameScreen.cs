@@ -8,6 +8,12 @@ public static class GameScreen
     private const float UnderLogo = 24;
     private const float CameraDepth = 1;
 
+    // Over the fight's effects and banners, under any popup.
+    private const float VeilDepth = 7;
+
+    // The tray's picture stands a little taller than the tray.
+    private const float TrayRim = 60;
+
     [Template("Windows/Game")]
     public static Node Game()
     {
@@ -32,6 +38,7 @@ public static class GameScreen
             BlankButton("Auto", logic.AutoplayToogle, "plum", 180, 112, Label(view.enableAutoplayText, 38).Out(out view.autoplayText))
                 .Pin(Anchor.TopRight, -112, -76),
             ForcingButtons().Pin(Anchor.Top, 0, -200).Out(out logic.editorButtons),
+            StoryVeil().Hidden().Out(out logic.storyVeil),
         ]).With(new Canvas { Camera = camera }, view).Set<GameWindowLogic>(logic =>
         {
             logic.diceUIRendererTemplate = new Template("Slot", Slot);
@@ -39,6 +46,20 @@ public static class GameScreen
             logic.counterHealEffectTemplate = Template.Named(nameof(Counters.HealCounter));
             logic.gameMusic = Assets.Get<AbstractAudioClip>("MusicBattle");
         });
+    }
+
+    /// <summary>
+    /// The dark in which a fight that the story has lost is left, with a camera of its own so that it hides everything. It covers the
+    /// emptied tray at once, and the battlefield, where the last blows of the turn may still be landing, a moment later.
+    /// </summary>
+    private static Node StoryVeil()
+    {
+        var camera = new Camera { Depth = VeilDepth };
+        return Group("Story veil", Group("Veil camera").With(camera), Group("Dark",
+                Wash(Palette.Night).Named("Over the tray").Stretched(top: Screen.Height - TrayHeight - TrayRim).Solid(),
+                Wash(Palette.Night).Named("Over the field").Stretched(bottom: TrayHeight + TrayRim).Solid()
+                    .Playing(new Clip(0.8f).Fade("", (0, 0), (1, 1))))
+            .Stretched().With(new Canvas { Camera = camera }));
     }
 
     /// <summary>A developer's aid, hidden in play.</summary>

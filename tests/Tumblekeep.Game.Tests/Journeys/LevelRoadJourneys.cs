@@ -162,6 +162,45 @@ public sealed class LevelRoadJourneys
     }
 
     [Fact]
+    public void A_loss_that_the_story_wants_never_shows_the_cleared_fight_and_its_Skip_takes_no_click_meant_for_the_fight()
+    {
+        using var game = Ready(winnable: false,
+            level => level.afterLoseFlowAction = new AfterLoseUnlockNewLevelAndShowVideo { videoLocation = "lantern-falls.yaml" });
+        Enter(game.Tap("Campaign")).UntilDeciding();
+        var pressable = PressablePoints(game);
+        var auto = game.Reach("Auto");
+
+        // From the fall to the map, a tray that has lost its dice is never drawn.
+        game.Picture = new DrawList();
+        var clearedTrays = 0;
+        bool Watching(bool goal)
+        {
+            var sprites = game.Picture!.Batches.ToArray().Select(batch => batch.Sprite?.Name).ToHashSet();
+            if (game.World.FindAll<SlotDiceRenderer>().Count == 0 && (sprites.Contains("dice-tray") || sprites.Contains("slot-empty")))
+                clearedTrays++;
+            return goal;
+        }
+
+        // A press meant for the fight's Auto button, begun as the party falls and let go once the Skip is up, skips nothing.
+        game.FightUntil(() => Watching(CombatManager.Instance.IsOver));
+        game.World.Input.Move(auto);
+        game.World.Input.Press();
+        game.Until(() => Watching(game.Showing == WindowId.VideoPlayerPopup));
+        var skip = game.World.Roots.SelectMany(root => root.Tree(includeInactive: true))
+            .Single(node => node.Name == "Skip" && node.Path.Contains(nameof(WindowId.VideoPlayerPopup)));
+        game.Until(() => Watching(skip.IsActiveInWorld));
+        var spot = skip.ScreenRect(game.World.Stage.CameraOf(skip)!);
+        game.World.Input.Move(spot.Center);
+        game.World.Input.Release();
+        game.Tap(auto).Idle(0.5f);
+        Assert.True(game.World.FindAll<MediaPlayer>().Single().IsPlaying);
+
+        Assert.DoesNotContain(pressable, spot.Contains);
+        game.Until(() => Watching(game.Showing == WindowId.CampaignMap && Play.Windows.IsReady), seconds: 60);
+        Assert.Equal(0, clearedTrays);
+    }
+
+    [Fact]
     public void A_new_player_is_sent_to_the_first_level_until_it_is_won()
     {
         using var game = Play.FirstRun().Until(() => Play.Fighter != null);
@@ -193,6 +232,16 @@ public sealed class LevelRoadJourneys
     }
 
     private static Play Enter(Play game, WindowId until = WindowId.Game) => game.Tap("Node [1,0]").Tap("Battle").Tap("Play").Until(until);
+
+    /// <summary>Points of the screen, 20 units apart, where a press would land on something that answers it.</summary>
+    private static List<Vector2> PressablePoints(Play game)
+    {
+        var grid = Enumerable.Range(0, 54).SelectMany(x => Enumerable.Range(0, 96).Select(y => new Vector2(20 * x + 10, 20 * y + 10)));
+        return [.. grid.Where(point => Answers(game.World.Stage.HitTest(point)))];
+
+        static bool Answers(Node? node) => node != null && (node.Components.Any(component =>
+            component.IsRunning && component is IPointerDown or IPointerClick) || Answers(node.Parent));
+    }
 
     private static void AssertBackOnTheMap(Play game)
     {

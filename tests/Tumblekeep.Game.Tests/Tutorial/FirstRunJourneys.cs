@@ -46,8 +46,10 @@ public sealed class FirstRunJourneys
         Assert.DoesNotContain(Play.Tray, die => die.SlotDice.currentCombatAction is MoveCombatAction);
         game.FollowStep().Until(() => enemies() == 0, seconds: 5);
 
-        // The first boot is dealt where it is explained, with the price of a hop.
+        // The first arrows are kept with a sword, to lend it their strength; the first boot is dealt where it is explained.
         FollowTo(game, "018b_boot");
+        Assert.IsType<EmpowermentCombatAction>(Play.Tray[0].SlotDice.currentCombatAction);
+        Assert.Equal([true, true, false], Play.Fighter.slotMachine.SelectedResults);
         Assert.IsType<MoveCombatAction>(Play.Tray[2].SlotDice.currentCombatAction);
     }
 

@@ -8,8 +8,8 @@ internal sealed class Newcomer(Play game)
     /// <summary>Called before each thing the newcomer does. Returning true says that it acted instead.</summary>
     public Func<bool> Meddle { get; init; } = () => false;
 
-    /// <summary>The fight after the last lesson has begun: the first with a summoned hero.</summary>
-    private static bool HasGraduated => Play.Fighter?.creature.Length == 4;
+    /// <summary>The last lesson has been taken: the one on the map after the story's loss.</summary>
+    private static bool HasGraduated => VEXManager.isReady && Savegame.Current.tutorials.WasTutorialShowed("OnwardTutorial");
 
     public void PlayEveryLesson()
     {

@@ -58,6 +58,7 @@ public sealed partial class GameWindowLogic : WindowLogic
     private void ForgetLastFight()
     {
         playerCombatCreature = spinHint.Player = null;
+        UncoverFight();
         gameWindowViewConfigurator.diceLayout.DestroyChildren();
         gameWindowViewConfigurator.ShowAutoplay(false);
     }
@@ -67,5 +68,6 @@ public sealed partial class GameWindowLogic : WindowLogic
         CombatManager.Instance.OnPlayerCombatCreatureCreated -= OnPlayerCombatCreatureCreated;
         playerCombatCreature = spinHint.Player = creature;
         BindBars(creature);
+        CoverOnStoryLoss(creature);
     }
 }
