@@ -35,7 +35,7 @@ public static class BoardPieces
         };
         return Group("Pickup",
             Picture("shadow", 110, 40),
-            Group("Bob", Icon(picture, 124), Label("", 36).At(44, -30).Out(out view.textValue)).At(0, 66)
+            Group("Bob", Icon(picture, 104), Label("", 36).At(38, -26).Out(out view.textValue)).At(0, 56)
                 .Animated(new Clip(1.8f, loops: true).MoveY("", Motion.Wave(8))))
             .With(new RenderGroup(), view).Sorted(Layers.Figures, BriskoCharacter.ModelOrder);
     }
