@@ -21,7 +21,10 @@ public sealed class AttributionService
     public void Init(string devKey)
     {
         HasDeveloperKey = devKey.Length > 0;
-        if (DebugLogging) PlatformLog.Write(LogLevel.Info, $"Attribution started for {AppId}{(Sandbox ? " (sandbox)" : "")}.");
+        if (!DebugLogging) return;
+        PlatformLog.Write(LogLevel.Info,
+            $"Install attribution for {AppId}{(Sandbox ? " (sandbox)" : "")} is a stand-in that contacts no one and sends nothing: "
+            + $"the install counts as organic unless {ConversionFileSetting} names a file of conversion data.");
     }
 
     /// <summary>Calls "didReceiveConversionData" or "didReceiveConversionDataWithError" on the named node, a moment later.</summary>

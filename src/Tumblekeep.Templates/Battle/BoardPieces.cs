@@ -35,7 +35,7 @@ public static class BoardPieces
         };
         return Group("Pickup",
             Picture("shadow", 110, 40),
-            Group("Bob", Icon(picture, 124), Label("", 36).At(44, -30).Out(out view.textValue)).At(0, 66)
+            Group("Bob", Icon(picture, 104), Label("", 36).At(38, -26).Out(out view.textValue)).At(0, 56)
                 .Animated(new Clip(1.8f, loops: true).MoveY("", Motion.Wave(8))))
             .With(new RenderGroup(), view).Sorted(Layers.Figures, BriskoCharacter.ModelOrder);
     }
@@ -55,7 +55,9 @@ public static class BoardPieces
             animator = new Animator(new StateGraph("Stand").On(Break, "Stand").State(Break, crumble)),
         };
         var inwards = isBarrier ? 1 : -1;
+        view.aimLine = new LineRenderer { Width = 14, Color = Palette.Warning.WithAlpha(0.85f) };
         return Group("Blocker view",
+            Group("Aim").With(view.aimLine).Sorted(Layers.Widgets, 0),
             WorldSprite(picture.Name).Pivoted(new Vector2(0.5f, 0.1f)).Scaled(0.56f).Sorted(Layers.Figures).Out(out view.spriteRenderer),
             Group("Hits", Icon(isBarrier ? "status-shield" : "badge", 60), Label("", 34).At(0, 2).Out(out view.textmesh))
                 .At(inwards * 28, 92, -0.05f).With(new RenderGroup()).Sorted(Layers.Figures, BriskoCharacter.ModelOrder))

@@ -6,17 +6,21 @@ public static class Boards
     /// <summary>
     /// Anticlockwise from the front. No stone is straight behind another, where the Keeper would hide it. The back stones lie low
     /// enough that he stands clear of the enemies' feet, the side stones far enough in that his cape and lantern stay in view, and
-    /// only the front ones low enough that their prices would meet the spin counters under the field, between them.
+    /// only the front ones low enough that their prices would meet the spin counters under the field, between them. Each price
+    /// stays clear of the pick-ups and hit counts that stand on the stones in front of its own.
     /// </summary>
     private static readonly Vector2[][] Rings =
     [
         [new(-120, -560), new(120, -560), new(305, -430), new(-305, -430)],
         [new(0, -560), new(330, -462), new(140, -408), new(-140, -408), new(-330, -462)],
-        [new(-120, -560), new(120, -560), new(335, -466), new(215, -404), new(-215, -404), new(-335, -466)],
+        [new(-115, -560), new(115, -560), new(375, -468), new(250, -404), new(-250, -404), new(-375, -468)],
     ];
 
     /// <summary>The middle, where a boss belongs; left and right; and two inner places for a pair.</summary>
     private static readonly Vector2[] EnemyPlaces = [new(0, -80), new(-356, -70), new(356, -70), new(-215, -76), new(215, -76)];
+
+    /// <summary>Above the element badges and status icons of the figures, which are widgets too.</summary>
+    private const int PriceOrder = 3;
 
     private static readonly Template Unmarked =
         new("Unmarked position", () => Group("View").With(new SpriteLayoutCombatPositionRenderer()));
@@ -76,8 +80,8 @@ public static class Boards
             Glow(Palette.PaleGold, new Clip(0.25f).Fade("", (0, 0), (1, 0.7f))).Out(out var occupied))
             .Scaled(0.86f).With(new RenderGroup()).Sorted(Layers.Ground, 2);
 
-        // In front of whatever lies on this stone, but behind a Keeper who stands further down.
-        var depth = new RenderGroup { SortingLayer = Layers.Figures, SortingOrder = BriskoCharacter.ModelOrder };
+        // Over the field's figures and the Keeper's element, which stands on his stone's price until his walk has been shown.
+        var depth = new RenderGroup { SortingLayer = Layers.Widgets, SortingOrder = PriceOrder };
         // A price, not a gain: "–5" and then what it is paid in, so the hop's cost never reads as energy won.
         var price = Picture("counter-pill", 132, 56).Named("Price").At(0, -52, -0.06f).With(depth).Holding(
             Label("–", 34).Aligned(new(1, 0.5f)).At(-31, 1),

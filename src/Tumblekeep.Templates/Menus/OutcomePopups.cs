@@ -16,6 +16,8 @@ internal static class OutcomePopups
             return
             [
                 Rays(1100, Palette.Gold.WithAlpha(0.55f)).At(0, 420),
+                // Behind the rewards and the crest, whose numbers and words it would hide as it falls.
+                Confetti().At(0, 380),
                 Panel(920, 820,
                     Heading("Rewards", 780).At(0, 270),
                     Well(800, 200, AmountList(760, "WinRewards").Out(out view.displayRewardsUiController)).At(0, 132),
@@ -25,7 +27,6 @@ internal static class OutcomePopups
                         .At(0, -256).Out(out view.collectButton))
                     .At(0, -190),
                 Crest("laurel-win", "Victory!", "ribbon").Holding(Sparkles(700, 320, rate: 6).At(0, 200)).At(0, 230),
-                Confetti().At(0, 380),
             ];
         }).With(view);
     }
@@ -56,14 +57,14 @@ internal static class OutcomePopups
         var view = new PlayerLevelUpPopupWindowViewConfigurator();
         return Popup<PlayerLevelUpPopupWindowLogic>(logic =>
         [
+            Confetti().At(0, 200).Sounding("LevelUp"),
             Dialog("Level up!", 800, 960,
                 Rays(680, Palette.Energy.WithAlpha(0.6f)).At(0, 130),
+                Sparkles(560, 420, rate: 8).At(0, 130),
                 Icon("star-experience", 380).At(0, 140).Playing(PopIn(after: 0.15f))
                     .Holding(Label("", 140, 200).At(0, -16).Out(out view.levelText)),
-                Sparkles(560, 420, rate: 8).At(0, 130),
                 Well(620, 110, Captioned("energy", "Energy refilled", 46, Palette.Energy)).At(0, -150),
                 TextButton("Continue", logic.ClosePopup, "green", 460, sound: "ButtonConfirm").At(0, -330)),
-            Confetti().At(0, 200).Sounding("LevelUp"),
         ]).With(view);
     }
 

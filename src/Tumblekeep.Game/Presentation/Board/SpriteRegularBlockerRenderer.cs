@@ -4,9 +4,10 @@ namespace Tumblekeep.Game.Presentation;
 public readonly record struct SpritePosition(Sprite? sprite, BlockerPosition position, bool flipX = false, bool flipY = false);
 
 /// <summary>The view of a barrier or an obstacle, with the number of hits it has left.</summary>
-public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer
+public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer, ILateStep
 {
     private const float LingerSeconds = 0.25f;
+    private const float AimStopShort = 40;
 
     public SpriteRenderer spriteRenderer = null!;
     public Template? destroyParticle;
@@ -23,18 +24,27 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer
     public SpritePosition[] positions = [];
     public string destroyTrigger = "";
 
+    /// <summary>Drawn from the creature that the Keeper aims at to this blocker, while it is to take his kept blows instead.</summary>
+    public LineRenderer? aimLine;
+
+    private float hits;
+
+    /// <summary>How many of the Keeper's kept blows it is shown to take: one hit each, as the logic takes them.</summary>
+    private int previewedBlows;
+    private IVisualCreature? aimedAt;
+
     public void Init(float currentHits, BlockerPosition position)
     {
         (spriteRenderer.Sprite, _, spriteRenderer.FlipX, spriteRenderer.FlipY) = Array.Find(positions, entry => entry.position == position);
         spriteRenderer.SortingOrder = BriskoCharacter.ModelOrder;
         textmesh?.SortingOrder = spriteRenderer.SortingOrder + 1;
-        textmesh?.Value = $"{currentHits}";
+        ShowHits(currentHits);
         OnExit();
     }
 
     public void VisualHit(float currentHits, float amount, bool isCritical, bool isDead, Action? doneCallback)
     {
-        textmesh?.Value = $"{currentHits}";
+        ShowHits(currentHits);
         Tween.Value(Node, 0, 1, timeHitting, progress => spriteRenderer.Color = gradientHit.Evaluate(progress))
             .Eased(Ease.Linear)
             .OnComplete(isDead ? () => VisualDestroy(doneCallback) : doneCallback);
@@ -43,7 +53,7 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer
     public void VisualDestroy(Action? doneCallback)
     {
         animator?.SetTrigger(destroyTrigger);
-        textmesh?.Value = "0";
+        ShowHits(0);
         CombatRenderer.Instance.ShowEffect(destroyParticle, Node, () =>
         {
             doneCallback?.Invoke();
@@ -57,6 +67,30 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer
 
     public void RemoveSimulationHit(Action? doneCallback) => Paint(Color.White, doneCallback);
 
+    /// <summary>
+    /// While the Keeper chooses, shows the hits it would have left after his kept blows and draws the aim that ends here. It counts
+    /// them once the frame's keeping and releasing is over, since a preview is withdrawn and remade more often than a die is kept.
+    /// </summary>
+    public void LateStep()
+    {
+        var blows = BlowsComing();
+        if (blows == previewedBlows && AimedAt == aimedAt) return;
+        previewedBlows = blows;
+        ShowPreview();
+        // A kept blow that still comes here keeps it red when another is released.
+        if (blows > 0) spriteRenderer.Color = Color.Red;
+    }
+
+    private IVisualCreature? AimedAt => previewedBlows > 0 ? CombatManager.Instance.Player?.target?.iVisualCreature : null;
+
+    private int BlowsComing()
+    {
+        if (CombatManager.Instance.Player is not { IsPlanning: true } keeper || keeper.GetObstacle(simulated: true) is not { } obstacle
+            || obstacle.Node != Node.Parent) return 0;
+        return keeper.combatAI.resultGroups.Where(group => !group.group.affectOwner).SelectMany(group => group.Kept)
+            .Count(kept => kept.result.target != keeper);
+    }
+
     public void OnEnter()
     {
         if (isActivable) spriteRenderer.Color = ActiveColor;
@@ -65,6 +99,27 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer
     public void OnExit()
     {
         if (isActivable) spriteRenderer.Color = InactiveColor;
+    }
+
+    // A blow that lands ends the previews of its round.
+    private void ShowHits(float currentHits)
+    {
+        (hits, previewedBlows) = (currentHits, 0);
+        ShowPreview();
+    }
+
+    private void ShowPreview()
+    {
+        textmesh?.Value = $"{Math.Max(hits - previewedBlows, 0)}";
+        aimedAt = AimedAt;
+        if (aimLine == null) return;
+        aimLine.Node.Active = aimedAt != null;
+        aimLine.Points.Clear();
+        if (aimedAt == null) return;
+
+        // It stops at the rim of the count, which it must not cross out.
+        var (from, to) = (aimedAt.centerTransform.Position, textmesh?.Node.Position ?? Node.Position);
+        aimLine.Points.AddRange([from, to + Vector3.Normalize(from - to) * Math.Min(AimStopShort, Vector3.Distance(from, to))]);
     }
 
     private void Paint(Color color, Action? doneCallback)

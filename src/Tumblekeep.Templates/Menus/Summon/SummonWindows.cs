@@ -44,10 +44,11 @@ internal static class SummonWindows
         return Popup<SummonNewDiceDetailPopupWindowLogic>(logic =>
         [
             Rays(900, Palette.Gold.WithAlpha(0.5f)).At(0, 640),
+            // Behind the sheet and the words, which it would hide as it falls.
+            Confetti().At(0, 640),
             Label("A new hero joins you!", 72, 1000, Palette.PaleGold).At(0, 850),
             HeroSheets.ReadOnly(view, out view.characterName, "ribbon-gold").At(0, 30),
             TextButton("Continue", logic.ClosePopup, "green", 480, 160, "ButtonConfirm").At(0, -790),
-            Confetti().At(0, 640),
         ]).With(view);
     }
 
