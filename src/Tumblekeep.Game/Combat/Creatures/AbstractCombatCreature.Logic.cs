@@ -57,8 +57,13 @@ public abstract partial class AbstractCombatCreature
     /// <summary>Notes that a passive has acted, which its look shows later (<see cref="TakePassiveActs"/>).</summary>
     public void NotePassiveAct(object passive) => passiveActsUnshown[passive] = passiveActsUnshown.GetValueOrDefault(passive) + 1;
 
-    /// <summary>How many times the passive has acted since its look last asked, none if it has not.</summary>
-    public int TakePassiveActs(object passive) => passiveActsUnshown.Remove(passive, out var acts) ? acts : 0;
+    /// <summary>Takes up to <paramref name="most"/> of the passive's acts that its look has not shown yet, and tells how many.</summary>
+    public int TakePassiveActs(object passive, int most)
+    {
+        var taken = Math.Min(passiveActsUnshown.GetValueOrDefault(passive), most);
+        passiveActsUnshown[passive] = passiveActsUnshown.GetValueOrDefault(passive) - taken;
+        return taken;
+    }
 
     public virtual void LogicMeditate(CombatActionResult result)
     {

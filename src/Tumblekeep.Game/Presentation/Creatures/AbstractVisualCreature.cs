@@ -58,9 +58,10 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
         if (InputEventManager.Instance.IsValid(pointer, false)) pointCallback?.Invoke();
     }
 
+    /// <remarks>A heal below none, which a stat brought under none may make, takes no life, as the rules' heal takes none.</remarks>
     public void Heal(float amount, Action? doneCallback)
     {
-        currentHP = UpTo(currentHP + amount, maxHP);
+        currentHP = UpTo(currentHP + Math.Max(amount, 0), maxHP);
         Heal(doneCallback);
     }
 
@@ -70,10 +71,10 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
         Meditate(doneCallback);
     }
 
-    /// <param name="amount">The damage as dealt, which the kind shows whole, though the life left was less.</param>
+    /// <param name="amount">The damage as dealt, shown whole though the life left was less; below none it takes none.</param>
     public void Hit(float amount, bool isCritical, Action? doneCallback)
     {
-        currentHP = UpTo(currentHP - amount, maxHP);
+        currentHP = UpTo(currentHP - Math.Max(amount, 0), maxHP);
         CombatRenderer.Instance.ShakeCamera(maxHP > 0 ? amount / maxHP : 0);
         VisualHit(amount, isCritical, doneCallback);
     }

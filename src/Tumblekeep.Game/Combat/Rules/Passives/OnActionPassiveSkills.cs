@@ -31,12 +31,13 @@ public sealed class HealOnActionBasedPassiveSkill : AbstractOnActionBasedPassive
     }
 
     /// <remarks>
-    /// Shows its amount, at full life too, once for each time it healed since it last showed: a walk shows once for all the moves that
-    /// set it off. A look whose heal never happened, such as one set off by a skill's blow, shows none.
+    /// Shows its amount, at full life too, for the heal that the action being shown set off, in the order they came. A walk shows once
+    /// for all the moves that set it off, and so shows all their heals. A look whose heal never happened, such as one set off by a
+    /// skill's blow, shows none.
     /// </remarks>
     protected override void VisualAction(AbstractCombatCreature owner, float amount)
     {
-        var heals = owner.TakePassiveActs(this);
+        var heals = owner.TakePassiveActs(this, most: trigger == PassiveSkillTrigger.PositionVariation ? int.MaxValue : 1);
         if (heals == 0) return;
         Report(owner, amount);
         for (var heal = 0; heal < heals; heal++)
