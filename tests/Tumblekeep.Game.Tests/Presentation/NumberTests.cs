@@ -50,6 +50,20 @@ public sealed class NumberTests
         Assert.Equal(0, ((PembryCharacter)felled.iVisualCreature).Bar!.Number!.CurrentValue);
     }
 
+    [Fact]
+    public void A_poison_shows_its_whole_dose_on_a_foe_with_less_life_left()
+    {
+        using var fight = Fight.Start(() => Level(Dice("Blank"), Wave(Dummy(30), Dummy())));
+        var (numbers, poisoned) = (new Numbers(fight), fight.Enemies[0]);
+        Poison(50).Add(poisoned, 2, doVisual: true);
+
+        fight.Toggle(0);
+        numbers.Until(() => numbers.On(poisoned).Count > 0);
+
+        Assert.Equal(["-50"], numbers.On(poisoned));
+        Assert.True(poisoned.IsDead);
+    }
+
     /// <summary>A skill of 50 on foes of 30, 30 and 100 life: every stroke has its number, those after a foe's life is gone too.</summary>
     [Theory]
     [InlineData("CinderArcEffect", new[] { "-17", "-17", "-17" }, 3)]
