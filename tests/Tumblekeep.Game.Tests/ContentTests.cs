@@ -41,6 +41,10 @@ public class ContentTests
                 || skill is ActiveDirectStatusEffect,
             $"{skill.name} wears {skill.skillEffect.Name}"));
         Assert.Contains(skills, skill => skill is ActiveDirectHealSkill);
+        // A flight strikes its first target only, and the others would lose life that their figures never show.
+        Assert.All(skills.Where(skill => skill.skillEffect!.Prototype.Require<SkillEffectController>().skillEffects
+                .Any(step => step is TranslationSkillEffect)),
+            skill => Assert.False(skill.skillTarget is AllEnemiesTarget or AllFriendsTarget or AllYourSquadTarget, $"{skill.name} flies"));
 
         static IEnumerable<AbstractActiveSkill> Linked(AbstractActiveSkill skill) => skill is ActiveConcatenatedSkill chain
             ? [skill, .. chain.skills.SelectMany(link => Linked(link.skills))]

@@ -51,7 +51,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         .Select(type => type.Name)
         .Concat(["barrier", "obstacle", .. Enum.GetNames<RestoreBoardItem.TypeOfAttribute>().Select(kind => $"{kind} pick-up")]);
 
-    /// <returns>How the level ended, and how many floating numbers were held up against the life they count.</returns>
+    /// <returns>How the level ended, and how many floating numbers were held up against the amounts they show.</returns>
     private static (string Outcome, int Numbers) PlayLevel(ulong seed, ConcurrentDictionary<string, bool> used)
     {
         var random = new RandomStream(seed, stream: 7);
@@ -62,7 +62,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         // The designer's switch by which every side, the player's too, plays by its strategy.
         manager.IsAutoCombat = seed % 10 == 7;
         var rounds = 0;
-        var numbers = new NumberWatch();
+        var numbers = new NumberWatch(fight);
         fight.Player.visualBeforeCastingWedge.AddWedge((done, arguments) =>
         {
             used[((Dice)arguments[0]!).ActiveSkills[0].GetType().Name] = true;
@@ -70,7 +70,7 @@ public partial class RandomPlayerTests(ITestOutputHelper output)
         });
         manager.OnInitRound += () =>
         {
-            numbers.CheckSettled();
+            numbers.NewRound();
             NoteWhatIsUsed(fight, used);
             Assert.DoesNotContain(fight.Enemies.Concat(manager.PlayerSquad.members), creature => creature.IsDead);
             if (++rounds < RoundsBeforeSuddenDeath) return;

@@ -27,10 +27,12 @@ public sealed class EffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(4, 0, new[] { 25f, 25, 25, 25 })]
-    [InlineData(3, 0.5f, new[] { 25f, 25, 50 })]
-    [InlineData(1, 0.5f, new[] { 50f })]
-    public void A_split_effect_shows_all_its_hits_even_when_they_outlast_its_particles(int times, float finale, float[] expected)
+    [InlineData(4, 0, new[] { 25f, 25, 25, 25 }, "-25 -25 -25 -25")]
+    [InlineData(3, 0.5f, new[] { 25f, 25, 50 }, "-25 -25 -50")]
+    [InlineData(1, 0.5f, new[] { 50f }, "-50")]
+    [InlineData(3, 0, new[] { 33.333f, 33.333f, 33.333f }, "-33 -33 -33")]
+    public void A_split_effect_shows_all_its_hits_even_when_they_outlast_its_particles(
+        int times, float finale, float[] expected, string shown)
     {
         List<float> hits = [];
         fight.Enemies[2].visualHitWedge.AddWedge((done, arguments) =>
@@ -43,12 +45,17 @@ public sealed class EffectTests : IDisposable
         {
             times = times, hasFinalDamage = finale > 0, finalPercentAmount = finale, delayTimeForFinalDamage = 0.6f,
         });
-        // As a skill does, the rules take the life before its look shows it.
-        fight.Enemies[2].combatStats.ReduceCurrentHP(100);
+        var (above, numbers, seen) = (fight.Enemies[2].iVisualCreature.overTheTopTransform, new List<string>(), new HashSet<Node>());
         Launch(node.Add(new SkillEffectController { skillEffects = [split] }), amount: 100);
-        fight.Game.StepSeconds(3);
+        for (var left = 3f; left > 0; left -= fight.Game.FrameTime)
+        {
+            fight.Game.Step();
+            numbers.AddRange(World.Current.FindAll<CounterEffectController>()
+                .Where(number => number.From == above && seen.Add(number.Node)).Select(number => number.text.Value));
+        }
 
-        Assert.Equal(expected, hits);
+        Assert.Equal(expected, hits.Select(hit => MathF.Round(hit, 3)));
+        Assert.Equal(shown, string.Join(" ", numbers));
         Assert.Equal(1, reports);
     }
 

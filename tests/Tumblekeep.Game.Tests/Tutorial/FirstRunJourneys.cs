@@ -53,6 +53,30 @@ public sealed class FirstRunJourneys
         Assert.IsType<MoveCombatAction>(Play.Tray[2].SlotDice.currentCombatAction);
     }
 
+    [Fact]
+    public void The_second_round_shows_each_blow_as_its_die_promised_though_the_toadstool_has_less_life_left()
+    {
+        using var game = Start().Tap("Skip");
+        FollowTo(game, "010_second_sword");
+        var toadstool = CombatManager.Instance.EnemySquad.members.Single();
+        var lifeLeft = toadstool.combatStats.CurrentHP;
+        var (promised, shown, seen) = (new string[3], new List<string>(), new HashSet<CounterEffectController>());
+
+        game.FollowStep().Until(() =>
+        {
+            foreach (var die in Play.Tray.Where(die => die.infoText.textUI.Value is { Length: > 0 }))
+                promised[die.SlotDiceIndex] = die.infoText.textUI.Value;
+            shown.AddRange(World.Current.FindAll<CounterEffectController>().Where(seen.Add)
+                .Where(number => number.From?.GetInParent<AbstractVisualCreature>() == toadstool.iVisualCreature)
+                .Select(number => number.text.Value));
+            return shown.Count == 2;
+        }, what: "both swords to land");
+
+        // The red sword leaves less than the blue one deals, and the blue one still shows all it dealt.
+        Assert.Equal([$"-{promised[0]![1..]}", $"-{promised[2]![1..]}"], shown);
+        Assert.True(lifeLeft - int.Parse(promised[0]![1..]) < int.Parse(promised[2]![1..]));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

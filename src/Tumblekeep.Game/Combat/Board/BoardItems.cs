@@ -25,9 +25,9 @@ public sealed class RestoreBoardItem : AbstractBoardItem
     {
         if (typeOfAttribute == TypeOfAttribute.HP)
         {
-            // Near the top of life the floating number is what the pick-up gave, not what it holds.
-            var given = creature.combatStats.GiveLife(value);
-            creature.ShowLifeGiven(given, () => creature.ShowOnLifeBar(given));
+            creature.combatStats.IncreaseCurrentHP(value);
+            // The figure keeps count of the life it shows; the number is the pick-up's whole value, near the top of life too.
+            creature.iVisualCreature.Heal(value, () => creature.ShowOnLifeBar(value));
         }
         else
         {

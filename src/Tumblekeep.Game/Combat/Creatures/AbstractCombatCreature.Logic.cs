@@ -3,12 +3,11 @@ namespace Tumblekeep.Game.Combat;
 // What the kept dice do to the numbers. The visual steps later read the hits and way-points recorded here.
 public abstract partial class AbstractCombatCreature
 {
-    /// <summary>Each hit with what it took: a creature's life, or a blocker's blow, of the result it was dealt for.</summary>
+    /// <summary>Each hit with the amount it was dealt for, which a blow turned to a new target carries instead of its own.</summary>
     private readonly Queue<(IHitable Victim, bool IsDead, float Amount, bool IsCritical)> elementHits = [];
 
-    /// <summary>The life each passive gave, kept by the passive until its look shows it, so that its number is no guess.</summary>
-    private readonly Dictionary<object, Queue<float>> lifeGivenUnshown = [];
-    private float lifeTakenByLastHit;
+    /// <summary>How many times each passive has acted since its look last showed, so that a look shows only what happened.</summary>
+    private readonly Dictionary<object, int> passiveActsUnshown = [];
     private readonly List<Node> moveWayPoints = [];
     private readonly OrderedDictionary<int, float> empowermentValue = [];
     private int pendingVisualHits;
@@ -44,7 +43,7 @@ public abstract partial class AbstractCombatCreature
     public virtual IHitable LogicHit(CombatActionResult result)
     {
         passiveSkills.DoLogicPassives(PassiveSkillTrigger.DamagePrevention);
-        lifeTakenByLastHit = IsDead ? 0 : combatStats.TakeLife(result.HitAmount);
+        if (!IsDead) combatStats.ReduceCurrentHP(result.HitAmount);
         return this;
     }
 
@@ -52,24 +51,18 @@ public abstract partial class AbstractCombatCreature
     {
         ApplyBonuses(result);
         passiveSkills.DoLogicPassives(PassiveSkillTrigger.LifeVariation);
-        result.lifeGiven = combatStats.GiveLife(result.Amount);
+        combatStats.IncreaseCurrentHP(result.Amount);
     }
 
-    /// <summary>Gives life by a passive whose look comes later, which then shows what this gave (<see cref="TakeLifeGivenBy"/>).</summary>
-    public float GiveLifeFor(object rule, float amount)
-    {
-        var given = combatStats.GiveLife(amount);
-        if (!lifeGivenUnshown.TryGetValue(rule, out var unshown)) lifeGivenUnshown[rule] = unshown = new();
-        unshown.Enqueue(given);
-        return given;
-    }
+    /// <summary>Notes that a passive has acted, which its look shows later (<see cref="TakePassiveActs"/>).</summary>
+    public void NotePassiveAct(object passive) => passiveActsUnshown[passive] = passiveActsUnshown.GetValueOrDefault(passive) + 1;
 
-    /// <summary>The oldest life that the passive gave and its look has not shown, or none if it gave nothing since.</summary>
-    public float? TakeLifeGivenBy(object rule)
+    /// <summary>Takes up to <paramref name="most"/> of the passive's acts that its look has not shown yet, and tells how many.</summary>
+    public int TakePassiveActs(object passive, int most)
     {
-        if (!lifeGivenUnshown.TryGetValue(rule, out var unshown) || !unshown.TryDequeue(out var given)) return null;
-        if (unshown.Count == 0) lifeGivenUnshown.Remove(rule);
-        return given;
+        var taken = Math.Min(passiveActsUnshown.GetValueOrDefault(passive), most);
+        passiveActsUnshown[passive] = passiveActsUnshown.GetValueOrDefault(passive) - taken;
+        return taken;
     }
 
     public virtual void LogicMeditate(CombatActionResult result)
@@ -127,8 +120,7 @@ public abstract partial class AbstractCombatCreature
 
     private void RecordHit(IHitable victim, CombatActionResult dealt)
     {
-        var amount = victim is AbstractCombatCreature creature ? creature.lifeTakenByLastHit : dealt.HitAmount;
-        elementHits.Enqueue((victim, victim.IsDead, amount, dealt.isCritical));
+        elementHits.Enqueue((victim, victim.IsDead, dealt.HitAmount, dealt.isCritical));
         pendingVisualHits++;
     }
 

@@ -54,7 +54,7 @@ public abstract partial class AbstractCombatCreature
         done();
     }
 
-    /// <param name="amount">The life the blow took, as the rules took it, which its floating number shows.</param>
+    /// <param name="amount">The blow as it was dealt, which its floating number shows, though the life left was less.</param>
     public virtual void VisualHit(float amount, bool isCritical, bool isDead, Action? callback)
     {
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.DamagePrevention);
@@ -86,22 +86,19 @@ public abstract partial class AbstractCombatCreature
         }, this);
     }
 
-    /// <summary>Shows what the die's heal gave, which near the top of life is less than its amount.</summary>
     public virtual void VisualHeal(CombatActionResult result, Action? callback)
     {
         SendAnalyticsCombatAction(result);
-        ShowHeal(result.lifeGiven, result, callback);
+        ShowHeal(result.Amount, result, callback);
     }
 
     public virtual void VisualHeal(float amount, Action? callback) => ShowHeal(amount, amount, callback);
 
     /// <summary>Shows a heal by a skill or a passive, which nothing waits for.</summary>
-    /// <param name="given">The life the rules gave, which its floating number shows.</param>
-    public void ShowSkillHeal(float given)
+    /// <param name="amount">The heal as it was given, which its floating number shows, though the life missing was less.</param>
+    public void ShowSkillHeal(float amount)
     {
-        if (IsDead) return;
-        passiveSkills.DoVisualPassives(PassiveSkillTrigger.LifeVariation);
-        ShowLifeGiven(given, () => DoVisualHealWedge(() => ShowOnLifeBar(given), given));
+        if (!IsDead) VisualHeal(amount, () => ShowOnLifeBar(amount));
     }
 
     /// <summary>Grows the head-up display's life bar, which only the player's creature has.</summary>
@@ -170,11 +167,8 @@ public abstract partial class AbstractCombatCreature
     private void ShowHeal(float amount, object argument, Action? callback)
     {
         passiveSkills.DoVisualPassives(PassiveSkillTrigger.LifeVariation);
-        ShowLifeGiven(amount, () => DoVisualHealWedge(callback, argument));
+        iVisualCreature.Heal(amount, () => DoVisualHealWedge(callback, argument));
     }
-
-    /// <summary>Lets the figure gain the life the rules gave.</summary>
-    public void ShowLifeGiven(float given, Action shown) => iVisualCreature.Heal(given, shown);
 
     private void ShowMeditation(float amount, object argument, Action? callback)
     {

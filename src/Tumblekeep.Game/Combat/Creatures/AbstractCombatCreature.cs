@@ -63,6 +63,7 @@ public abstract partial class AbstractCombatCreature : Component, ICombatAction,
         iVisualCreature.ClearSimulations(null);
         FindNextTarget(overrideMain: true);
         elementHits.Clear();
+        passiveActsUnshown.Clear();
         pendingVisualHits = 0;
         tempCombatPosition = layoutCombatPosition;
         skillsLaunched.Clear();

@@ -11,7 +11,6 @@ public sealed class CombatCreatureStats
     public event Action? OnCreatureLogicAttributeChanged;
 
     public float CurrentHP { get; private set; }
-
     public float CurrentENR { get; private set; }
     public float TotalHP => Total(static stats => stats.hp);
     public float TotalDEF => Total(static stats => stats.def);
@@ -61,36 +60,18 @@ public sealed class CombatCreatureStats
 
     public float ReduceCurrentHP(float amount)
     {
-        TakeLife(amount);
+        CurrentHP = Clamp(CurrentHP - amount, 0, CurrentHP);
+        if (CurrentHP <= 0) owner.SetDead(this);
+        CreatureStatusChanged();
         return CurrentHP;
     }
 
     /// <summary>The dead stay at no life, or they would be aimed at and take turns while they fall.</summary>
     public float IncreaseCurrentHP(float amount)
     {
-        GiveLife(amount);
-        return CurrentHP;
-    }
-
-    /// <summary>Takes life and tells how much went: never more than was left. A floating number shows that, not the amount.</summary>
-    public float TakeLife(float amount)
-    {
-        var before = CurrentHP;
-        CurrentHP = Clamp(CurrentHP - amount, 0, CurrentHP);
-        var taken = before - CurrentHP;
-        if (CurrentHP <= 0) owner.SetDead(this);
-        CreatureStatusChanged();
-        return taken;
-    }
-
-    /// <summary>Gives life and tells how much came: never past the top, and none to the dead.</summary>
-    public float GiveLife(float amount)
-    {
-        var before = CurrentHP;
         if (!owner.IsDead) CurrentHP = Clamp(CurrentHP + amount, CurrentHP, TotalHP);
-        var given = CurrentHP - before;
         CreatureStatusChanged();
-        return given;
+        return CurrentHP;
     }
 
     public float ReduceCurrentENR(float amount) => SetEnergy(Clamp(CurrentENR - amount, 0, CurrentENR));

@@ -32,12 +32,6 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     public float currentHP { get; private set; }
     public float currentENR { get; private set; }
-
-    /// <summary>
-    /// What the last hit took or heal gave, as a whole number: a blow larger than the life left takes only what was left, and
-    /// its floating number says so. It rounds like the previews on the dice, halves to even.
-    /// </summary>
-    public float LifeChange { get; private set; }
     public VisualStatusEffectController StatusRow { get; private set; } = null!;
     public Sprite? portrait => imagePortrait;
     public Node go => Node;
@@ -64,14 +58,10 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
         if (InputEventManager.Instance.IsValid(pointer, false)) pointCallback?.Invoke();
     }
 
-    /// <remarks>
-    /// A status may raise the creature's top life above the one it started with, so only the rules bound a heal; a figure given no top
-    /// life has none to gain.
-    /// </remarks>
+    /// <remarks>A heal below none, which a stat brought under none may make, takes no life, as the rules' heal takes none.</remarks>
     public void Heal(float amount, Action? doneCallback)
     {
-        LifeChange = AsShown(Math.Max(amount, 0));
-        currentHP = maxHP > 0 ? currentHP + Math.Max(amount, 0) : 0;
+        currentHP = UpTo(currentHP + Math.Max(amount, 0), maxHP);
         Heal(doneCallback);
     }
 
@@ -81,13 +71,12 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
         Meditate(doneCallback);
     }
 
+    /// <param name="amount">The damage as dealt, shown whole though the life left was less; below none it takes none.</param>
     public void Hit(float amount, bool isCritical, Action? doneCallback)
     {
-        var hadLife = currentHP > 0;
-        LifeChange = AsShown(currentHP - Math.Max(currentHP - amount, 0));
-        currentHP = Math.Max(currentHP - amount, 0);
+        currentHP = UpTo(currentHP - Math.Max(amount, 0), maxHP);
         CombatRenderer.Instance.ShakeCamera(maxHP > 0 ? amount / maxHP : 0);
-        VisualHit(LifeChange, isCritical, hadLife, doneCallback);
+        VisualHit(amount, isCritical, doneCallback);
     }
 
     public void Die(Action? doneCallback)
@@ -133,14 +122,9 @@ public abstract partial class AbstractVisualCreature : Component, IVisualCreatur
 
     protected virtual void Meditate(Action? callback) => callback?.Invoke();
 
-    /// <param name="taken">The life it took, as its floating number shows it.</param>
-    /// <param name="hadLife">Some life was left for it to take.</param>
-    protected abstract void VisualHit(float taken, bool isCritical, bool hadLife, Action? callback);
+    protected abstract void VisualHit(float amount, bool isCritical, Action? callback);
 
     protected abstract void VisualDie(Action? callback);
-
-    /// <summary>A change of life as its floating number shows it: whole, rounded like the previews on the dice, halves to even.</summary>
-    public static float AsShown(float amount) => MathF.Round(amount, MidpointRounding.ToEven);
 
     protected Tween Walk(List<Node> wayPoints) =>
         Node.TweenPath([.. wayPoints.Select(point => point.Position)], isAbsoluteTime ? moveTime : moveTime * wayPoints.Count)

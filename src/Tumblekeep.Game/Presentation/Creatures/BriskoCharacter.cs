@@ -78,7 +78,7 @@ public sealed class BriskoCharacter : AbstractVisualCreature
 
     public void UpdateSortingOrder() => modelMeshRenderer.SortingOrder = ModelOrder;
 
-    protected override void VisualHit(float taken, bool isCritical, bool hadLife, Action? callback)
+    protected override void VisualHit(float amount, bool isCritical, Action? callback)
     {
         CombatRenderer.Instance.ShowEffect(particleHit, Node);
         CombatRenderer.Instance.CombatOverlayRenderer.ShowPlayerHitOverlay();

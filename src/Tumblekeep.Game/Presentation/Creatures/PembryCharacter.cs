@@ -100,12 +100,11 @@ public sealed class PembryCharacter : AbstractVisualCreature
         callback?.Invoke();
     }
 
-    protected override void VisualHit(float taken, bool isCritical, bool hadLife, Action? callback)
+    protected override void VisualHit(float amount, bool isCritical, Action? callback)
     {
         var (stage, window) = (CombatRenderer.Instance, WindowManager.Instance.CurrentWindow);
-        // The later strokes of a flurry that has already felled the creature have nothing left to count.
-        if (hitCounter != null && hadLife)
-            stage.VisualEffectsManager.SpawnCounterEffect(hitCounter, overTheTop, stage.CombatCamera, window.Canvas!.Camera!, -taken);
+        if (hitCounter != null)
+            stage.VisualEffectsManager.SpawnCounterEffect(hitCounter, overTheTop, stage.CombatCamera, window.Canvas!.Camera!, -amount);
         Trace("make a visual hit");
         Bar?.AnimateValue(currentHP, Settings.timeHitting, RestorePreview);
         hitAudioClip?.Play(Node);

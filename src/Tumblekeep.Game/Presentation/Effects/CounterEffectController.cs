@@ -16,8 +16,8 @@ public sealed class CounterEffectController : AbstractEffectController
         Init(isDone);
         From = startTransform;
 
-        // Adding zero turns a negative zero, which a blow of no damage would show, into a plain one.
-        text.Value = (MathF.Round(value, MidpointRounding.AwayFromZero) + 0f).ToString("F0");
+        // Halves go to even, as on the dice, whose +16 must be the blow's -16. Adding zero turns a negative zero into a plain one.
+        text.Value = (MathF.Round(value, MidpointRounding.ToEven) + 0f).ToString("F0");
         Node.Position = endCamera.ViewportToWorld(startCamera.WorldToViewport(startTransform.Position) with { Z = 0 }) with { Z = 0 };
         animator.SetTrigger(SHOW_TRIGGER);
     }

@@ -53,8 +53,7 @@ public sealed partial class GameWindowLogic : IStep
 
     public void ShowEnergyEffect() => energyuiefController.ShowEffect();
 
-    /// <summary>Counts what a heal gave the Keeper, which is less than its amount near full life.</summary>
-    public void ShowHealCounter(float given) => ShowCounter(counterHealEffectTemplate, AbstractVisualCreature.AsShown(given));
+    public void ShowHealCounter(float amount) => ShowCounter(counterHealEffectTemplate, amount);
 
     private void BindBars(AbstractCombatCreature creature)
     {
@@ -79,7 +78,7 @@ public sealed partial class GameWindowLogic : IStep
     private void UpdateLifeHitWedge(Action callback, object?[] arguments)
     {
         UpdateLife();
-        ShowCounter(counterHitEffectTemplate, -AbstractVisualCreature.AsShown((float)arguments[0]!));
+        ShowCounter(counterHitEffectTemplate, -(float)arguments[0]!);
         callback();
     }
 

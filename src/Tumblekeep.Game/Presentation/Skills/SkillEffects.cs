@@ -22,7 +22,7 @@ public sealed class NoHitSkillEffect : AbstractSkillEffect
         ShowParticleAt(targets, callback);
 }
 
-/// <summary>A particle that flies to the first target, hits it and comes back; the blow lands on every target.</summary>
+/// <summary>A particle that flies to the first target, hits it and comes back.</summary>
 public sealed class TranslationSkillEffect : AbstractSkillEffect
 {
     public override bool ShowsBlow => true;
@@ -36,9 +36,7 @@ public sealed class TranslationSkillEffect : AbstractSkillEffect
         var (home, target) = (CentreOf(caster), targets[0]);
         Effects.SpawnInCameraEffectParticle(particle, home, camera, CentreOf(target), camera, () =>
         {
-            // Only the first target is flown to, but every target shows the blow the skill dealt it.
-            foreach (var struck in targets)
-                ShowHit(struck, amount, struck.IsDead);
+            ShowHit(target, amount, target.IsDead);
             Effects.SpawnInCameraEffectParticle(particle, CentreOf(target), camera, home, camera, () =>
             {
                 Effects.SpawnParticle(secondParticle, home.Position);

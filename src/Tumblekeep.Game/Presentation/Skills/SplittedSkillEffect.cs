@@ -29,37 +29,19 @@ public sealed class SplittedSkillEffect : AbstractSkillEffect
     private IEnumerator ShowHits(AbstractCombatCreature[] targets, float amount, Action callback)
     {
         var pause = (particle?.Prototype.Require<ParticleEffectController>().timeToActionComplete ?? 0) / times;
-        var strokes = Strokes(amount);
-        for (var pass = 0; pass < strokes.Length - 1; pass++)
+        var final = hasFinalDamage ? finalPercentAmount * amount : amount / times;
+        for (var pass = 1; pass < times; pass++)
         {
             foreach (var target in targets)
-                ShowHit(target, strokes[pass], isDead: false);
+                ShowHit(target, (amount - final) / (times - 1), isDead: false);
             yield return Wait.Seconds(pause);
         }
 
         foreach (var target in targets)
         {
             if (hasFinalDamage) yield return Wait.Seconds(delayTimeForFinalDamage);
-            ShowHit(target, strokes[^1], target.IsDead);
+            ShowHit(target, final, target.IsDead);
         }
         callback();
-    }
-
-    /// <summary>
-    /// The amount in whole strokes that add up to it rounded, so that the numbers of a flurry sum to what a single blow would show.
-    /// </summary>
-    public float[] Strokes(float amount)
-    {
-        var count = Math.Max(times, 1);
-        var final = hasFinalDamage ? finalPercentAmount * amount : amount / count;
-        var (strokes, dealt) = (new float[count], 0f);
-        for (var stroke = 0; stroke < count; stroke++)
-        {
-            // A single stroke shows only the final share.
-            var upTo = stroke < count - 1 ? (amount - final) / (count - 1) * (stroke + 1) : count == 1 ? final : amount;
-            strokes[stroke] = MathF.Round(upTo, MidpointRounding.ToEven) - dealt;
-            dealt += strokes[stroke];
-        }
-        return strokes;
     }
 }

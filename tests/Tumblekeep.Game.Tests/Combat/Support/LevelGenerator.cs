@@ -93,6 +93,12 @@ internal sealed class LevelGenerator(RandomStream random)
             ActiveDirectHealSkill => Any([.. skillEffects.Where(look => !ShowsBlows(look))]),
             _ => Any(skillEffects),
         };
+        // A flight strikes only the first target, so the designers give it to skills of one target alone (see ContentTests).
+        if (IsFlight(skill.skillEffect) && skill is not ActiveConcatenatedSkill)
+        {
+            skill.skillTarget =
+                AnyAsset<AbstractSkillTarget>(target => target is not (AllEnemiesTarget or AllFriendsTarget or AllYourSquadTarget));
+        }
         return Described(skill);
     }
 
@@ -120,11 +126,14 @@ internal sealed class LevelGenerator(RandomStream random)
 
     private static bool ShowsBlows(Template look) => look.Prototype.Require<SkillEffectController>().ShowsBlows;
 
+    private static bool IsFlight(Template? look) =>
+        look?.Prototype.Require<SkillEffectController>().skillEffects.Any(step => step is TranslationSkillEffect) == true;
+
     private T Any<T>(IReadOnlyList<T> items) => random.Pick(items);
 
     private T Any<T>() where T : struct, Enum => Any(Enum.GetValues<T>());
 
-    private T AnyAsset<T>() where T : DataAsset => Any([.. Assets.All<T>()]);
+    private T AnyAsset<T>(Func<T, bool>? fits = null) where T : DataAsset => Any([.. Assets.All<T>().Where(fits ?? (_ => true))]);
 
     private T[] Some<T>(int least, int most, Func<T> make) => [.. Enumerable.Range(0, random.Range(least, most + 1)).Select(_ => make())];
 }

@@ -25,9 +25,6 @@ public sealed class CombatActionResult
     /// <summary>Where the effect lands in the scene.</summary>
     public Node? worldTransform;
 
-    /// <summary>The life this result gave once applied, which near the top is less than its amount, and which its look shows.</summary>
-    public float lifeGiven;
-
     /// <summary>The life or energy this result restores.</summary>
     public float Amount => value * comboValue + GetTotalEmpowerment();
 

@@ -24,18 +24,24 @@ public abstract class AbstractOnActionBasedPassiveSkill : AbstractPassiveSkill
 /// <summary>Heals its owner at every trigger.</summary>
 public sealed class HealOnActionBasedPassiveSkill : AbstractOnActionBasedPassiveSkill
 {
-    protected override void LogicAction(AbstractCombatCreature owner, float amount) => owner.GiveLifeFor(this, amount);
+    protected override void LogicAction(AbstractCombatCreature owner, float amount)
+    {
+        owner.combatStats.IncreaseCurrentHP(amount);
+        owner.NotePassiveAct(this);
+    }
 
     /// <remarks>
-    /// Shows each heal that it gave since it last showed, and none that gave nothing: a walk shows once for all the stones that set it
-    /// off, and a blow of a skill shows where the rules set off nothing.
+    /// Shows its amount, at full life too, for the heal that the action being shown set off, in the order they came. A walk shows once
+    /// for all the moves that set it off, and so shows all their heals. A look whose heal never happened, such as one set off by a
+    /// skill's blow, shows none.
     /// </remarks>
     protected override void VisualAction(AbstractCombatCreature owner, float amount)
     {
-        if (owner.TakeLifeGivenBy(this) is not { } given) return;
+        var heals = owner.TakePassiveActs(this, most: trigger == PassiveSkillTrigger.PositionVariation ? int.MaxValue : 1);
+        if (heals == 0) return;
         Report(owner, amount);
-        for (float? next = given; next is { } gift; next = owner.TakeLifeGivenBy(this))
-            if (gift > 0) owner.ShowSkillHeal(gift);
+        for (var heal = 0; heal < heals; heal++)
+            owner.ShowSkillHeal(amount);
     }
 
     protected override void Validate(Action<string> fault)

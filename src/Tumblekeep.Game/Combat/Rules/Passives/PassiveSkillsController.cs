@@ -23,19 +23,12 @@ public sealed class PassiveSkillsController : Component
             DoPassiveOnLogicActionBased(passive);
     }
 
-    /// <remarks>
-    /// An action shows what its logic did, which it did while it applied, though by the time it shows the life it hangs on may have
-    /// moved on; it shows nothing if its logic did nothing.
-    /// </remarks>
     public void DoVisualPassives(PassiveSkillTrigger trigger)
     {
-        // Which apply is taken before any runs, as in the snapshot of the others.
-        var passives = pasiveSkillsData.Where(data => data.passiveSkill.Trigger == trigger)
-            .Select(data => (Passive: data.passiveSkill, Applies: data.passiveSkill.CheckActiveSkill(owner))).ToList();
-        foreach (var (passive, applies) in passives)
+        foreach (var passive in Applying<AbstractPassiveSkill>(trigger))
         {
             if (passive is AbstractOnActionBasedPassiveSkill onAction) DoPassiveOnVisualActionBased(onAction);
-            else if (passive is StatusPassiveSkill status && applies) DoPassiveAddStatusAction(status);
+            else if (passive is StatusPassiveSkill status) DoPassiveAddStatusAction(status);
         }
     }
 

@@ -18,10 +18,8 @@ public abstract class AbstractActiveSkill : AbstractSkill
     }
 
     /// <summary>Applies the skill to its targets and shows it. With no target there is nothing to wait for.</summary>
-    /// <param name="apply">Applies the skill to one target and tells the life it took, which the look's blows show.</param>
     /// <param name="onShown">Runs when the visual has ended, before the dead fall.</param>
-    protected void Cast(
-        AbstractCombatCreature owner, float amount, Func<AbstractCombatCreature, float> apply, Action? onShown, Action? callback)
+    protected void Cast(AbstractCombatCreature owner, float amount, Action<AbstractCombatCreature> apply, Action? onShown, Action? callback)
     {
         var targets = skillTarget!.GetTargets(owner);
         if (targets.Length == 0)
@@ -31,17 +29,15 @@ public abstract class AbstractActiveSkill : AbstractSkill
         }
 
         launchAudioClip?.Play(owner.Node);
-        var taken = targets.Distinct().ToDictionary(target => target, _ => 0f);
         foreach (var target in targets)
-            taken[target] += apply(target);
+            apply(target);
 
-        var look = skillEffect!.Instantiate<SkillEffectController>();
-        look.Launch(owner, targets, amount, CombatRenderer.Instance.CombatCamera, () =>
+        skillEffect!.Instantiate<SkillEffectController>().Launch(owner, targets, amount, CombatRenderer.Instance.CombatCamera, () =>
         {
             onShown?.Invoke();
             // Not every visual shows a hit on every target, and only a hit makes a creature fall by itself.
             Steps.Together(targets, (target, done) => target.ShowDeathIfDead(done), callback);
-        }, taken);
+        });
     }
 
     protected static void RollStatuses(SkillStatusEffect[] statusEffects, AbstractCombatCreature target)

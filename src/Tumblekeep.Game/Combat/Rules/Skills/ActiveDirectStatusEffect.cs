@@ -8,10 +8,9 @@ public sealed class ActiveDirectStatusEffect : AbstractActiveSkill
     public override void Launch(AbstractCombatCreature owner, CombatDiceStats diceStats, Action? callback) =>
         Cast(owner, amount: 0, target => DoAction(owner, target), onShown: null, callback);
 
-    private float DoAction(AbstractCombatCreature owner, AbstractCombatCreature target)
+    private void DoAction(AbstractCombatCreature owner, AbstractCombatCreature target)
     {
         owner.SendAnalyticsSkill(AnalyticSkillType.Active, owner, title, target, 0);
         RollStatuses(statusEffects, target);
-        return 0;
     }
 }

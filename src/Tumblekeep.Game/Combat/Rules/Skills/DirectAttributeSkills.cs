@@ -24,8 +24,7 @@ public abstract class AbstractDirectAttributeSkill : AbstractActiveSkill
         Cast(owner, amount, target => DoAction(owner, target, amount), () => OnShown(owner, amount), callback);
     }
 
-    /// <returns>The life it took from the target, which its look's blows show.</returns>
-    protected abstract float DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount);
+    protected abstract void DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount);
 
     protected virtual void OnShown(AbstractCombatCreature owner, float amount) { }
 }
@@ -33,23 +32,21 @@ public abstract class AbstractDirectAttributeSkill : AbstractActiveSkill
 /// <summary>Takes life, whatever the target's defence, element, barrier or passives.</summary>
 public sealed class ActiveDirectDamageSkill : AbstractDirectAttributeSkill
 {
-    protected override float DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
+    protected override void DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
     {
-        var taken = target.combatStats.TakeLife(amount);
+        target.combatStats.ReduceCurrentHP(amount);
         if (!target.IsDead) RollStatuses(statusEffects, target);
-        return taken;
     }
 }
 
 /// <summary>Restores life. It rolls no statuses.</summary>
 public sealed class ActiveDirectHealSkill : AbstractDirectAttributeSkill
 {
-    protected override float DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
+    protected override void DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
     {
-        var given = target.combatStats.GiveLife(amount);
+        target.combatStats.IncreaseCurrentHP(amount);
         owner.SendAnalyticsSkill(AnalyticSkillType.Active, owner, title, target, amount);
-        target.ShowSkillHeal(given);
-        return 0;
+        target.ShowSkillHeal(amount);
     }
 }
 
@@ -58,19 +55,18 @@ public sealed class ActiveDirectDrainSkill : AbstractDirectAttributeSkill
 {
     public float percentDrain;
 
-    protected override float DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
+    protected override void DoAction(AbstractCombatCreature owner, AbstractCombatCreature target, float amount)
     {
-        var taken = target.combatStats.TakeLife(amount);
+        target.combatStats.ReduceCurrentHP(amount);
         owner.SendAnalyticsSkill(AnalyticSkillType.Active, owner, title, target, amount);
         if (!target.IsDead) RollStatuses(statusEffects, target);
-        return taken;
     }
 
     protected override void OnShown(AbstractCombatCreature owner, float amount)
     {
         var drained = MathF.Round(amount * percentDrain);
-        var given = owner.combatStats.GiveLife(drained);
+        owner.combatStats.IncreaseCurrentHP(drained);
         owner.SendAnalyticsSkill(AnalyticSkillType.Active, owner, title, owner, drained);
-        owner.ShowSkillHeal(given);
+        owner.ShowSkillHeal(drained);
     }
 }

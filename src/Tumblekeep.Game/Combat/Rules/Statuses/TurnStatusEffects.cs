@@ -31,8 +31,8 @@ public sealed class DamagePerTurnStatusEffect : AbstractTurnStatusEffect
     public override void DoAction(AbstractCombatCreature creature, Action callBack)
     {
         var amount = isPercent ? creature.combatStats.TotalHP * damage : damage;
-        var taken = creature.combatStats.TakeLife(amount);
+        creature.combatStats.ReduceCurrentHP(amount);
         Report(creature, amount);
-        creature.VisualHit(taken, isCritical: false, creature.IsDead, callBack);
+        creature.VisualHit(amount, isCritical: false, creature.IsDead, callBack);
     }
 }
