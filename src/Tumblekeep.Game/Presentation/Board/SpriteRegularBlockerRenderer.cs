@@ -24,14 +24,13 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer, 
     public SpritePosition[] positions = [];
     public string destroyTrigger = "";
 
-    /// <summary>Drawn from the creature that the Keeper aims at to this blocker, while it is to take his kept blows instead.</summary>
+    /// <summary>Drawn from the Keeper to this blocker, while it is to take his kept blows instead of the creature he aims at.</summary>
     public LineRenderer? aimLine;
 
     private float hits;
 
     /// <summary>How many of the Keeper's kept blows it is shown to take: one hit each, as the logic takes them.</summary>
     private int previewedBlows;
-    private IVisualCreature? aimedAt;
 
     public void Init(float currentHits, BlockerPosition position)
     {
@@ -74,14 +73,16 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer, 
     public void LateStep()
     {
         var blows = BlowsComing();
-        if (blows == previewedBlows && AimedAt == aimedAt) return;
-        previewedBlows = blows;
-        ShowPreview();
-        // A kept blow that still comes here keeps it red when another is released.
-        if (blows > 0) spriteRenderer.Color = Color.Red;
+        if (blows != previewedBlows)
+        {
+            previewedBlows = blows;
+            ShowPreview();
+            // A kept blow that still comes here keeps it red when another is released.
+            if (blows > 0) spriteRenderer.Color = Color.Red;
+        }
+        // The Keeper may walk while he chooses, and the aim follows him.
+        else if (previewedBlows > 0) DrawAim();
     }
-
-    private IVisualCreature? AimedAt => previewedBlows > 0 ? CombatManager.Instance.Player?.target?.iVisualCreature : null;
 
     private int BlowsComing()
     {
@@ -111,15 +112,20 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer, 
     private void ShowPreview()
     {
         textmesh?.Value = $"{Math.Max(hits - previewedBlows, 0)}";
-        aimedAt = AimedAt;
-        if (aimLine == null) return;
-        aimLine.Node.Active = aimedAt != null;
-        aimLine.Points.Clear();
-        if (aimedAt == null) return;
+        DrawAim();
+    }
 
-        // It stops at the rim of the count, which it must not cross out.
-        var (from, to) = (aimedAt.centerTransform.Position, textmesh?.Node.Position ?? Node.Position);
-        aimLine.Points.AddRange([from, to + Vector3.Normalize(from - to) * Math.Min(AimStopShort, Vector3.Distance(from, to))]);
+    private void DrawAim()
+    {
+        if (aimLine == null) return;
+        aimLine.Points.Clear();
+        var keeper = previewedBlows > 0 ? CombatManager.Instance.Player?.iVisualCreature : null;
+        var (from, to) = (keeper?.centerTransform.Position ?? default, textmesh?.Node.Position ?? Node.Position);
+
+        // It stops at the rim of the count, which it must not cross out. Under the Keeper's own feet the blocker is too near for
+        // a line, which would only smear his figure: its red and its count say it there.
+        aimLine.Node.Active = keeper != null && Vector3.Distance(from, to) >= 2 * AimStopShort;
+        if (aimLine.Node.Active) aimLine.Points.AddRange([from, to + Vector3.Normalize(from - to) * AimStopShort]);
     }
 
     private void Paint(Color color, Action? doneCallback)
