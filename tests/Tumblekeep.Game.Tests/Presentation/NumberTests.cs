@@ -85,9 +85,12 @@ public sealed class NumberTests
         Assert.Equal(expected, foes.Select(foe => string.Join(" ", numbers.On(foe))));
     }
 
-    /// <summary>Cast, and cast again once its numbers have faded: the three strokes' numbers on a foe never cover one another.</summary>
+    /// <summary>
+    /// Three foes side by side, struck, and struck again once the numbers have faded: no two of the strokes' numbers, on one foe or
+    /// on neighbours, ever cover one another.
+    /// </summary>
     [Fact]
-    public void The_strokes_of_a_split_skill_stay_apart_on_each_foe()
+    public void The_strokes_of_a_split_skill_stay_apart()
     {
         using var fight = Fight.Start(() => Level(
             [Die("Blank", new ActiveDirectDamageSkill { value = 50 }.Aimed("AllEnemies", "CinderArcEffect"))],
@@ -100,16 +103,14 @@ public sealed class NumberTests
             for (var frame = 0; !done || frame < 150; frame++)
             {
                 fight.Game.Step();
-                var numbers = World.Current.FindAll<CounterEffectController>()
+                var boxes = World.Current.FindAll<CounterEffectController>()
                     .Where(counter => counter.text.Node.Tint.A * counter.text.Node.Pose.Tint.A > 0.1f)
-                    .Select(counter =>
-                        (Foe: counter.From?.GetInParent<AbstractVisualCreature>(), Box: PlacementTests.NumberBox(counter.text)))
-                    .ToArray();
+                    .Select(counter => PlacementTests.NumberBox(counter.text)).ToArray();
                 faults.AddRange(
-                    from one in numbers.Index()
-                    from other in numbers.Skip(one.Index + 1)
-                    where one.Item.Foe == other.Foe && one.Item.Box.Overlaps(other.Box)
-                    select $"cast {cast}, frame {frame}: {one.Item.Box} covers {other.Box}");
+                    from one in boxes.Index()
+                    from other in boxes.Skip(one.Index + 1)
+                    where one.Item.Overlaps(other)
+                    select $"cast {cast}, frame {frame}: {one.Item} covers {other}");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
