@@ -85,6 +85,37 @@ public sealed class NumberTests
         Assert.Equal(expected, foes.Select(foe => string.Join(" ", numbers.On(foe))));
     }
 
+    /// <summary>
+    /// Three foes side by side, struck, and struck again once the numbers have faded: no two of the strokes' numbers, on one foe or
+    /// on neighbours, ever cover one another.
+    /// </summary>
+    [Fact]
+    public void The_strokes_of_a_split_skill_stay_apart()
+    {
+        using var fight = Fight.Start(() => Level(
+            [Die("Blank", new ActiveDirectDamageSkill { value = 50 }.Aimed("AllEnemies", "CinderArcEffect"))],
+            Wave(Dummy(), Dummy(), Dummy())));
+        var faults = new List<string>();
+        for (var cast = 0; cast < 2; cast++)
+        {
+            var done = false;
+            fight.Player.SelectActiveSkill(0, 0, () => done = true);
+            for (var frame = 0; !done || frame < 150; frame++)
+            {
+                fight.Game.Step();
+                var boxes = World.Current.FindAll<CounterEffectController>()
+                    .Where(counter => counter.text.Node.Tint.A * counter.text.Node.Pose.Tint.A > 0.1f)
+                    .Select(counter => PlacementTests.NumberBox(counter.text)).ToArray();
+                faults.AddRange(
+                    from one in boxes.Index()
+                    from other in boxes.Skip(one.Index + 1)
+                    where one.Item.Overlaps(other)
+                    select $"cast {cast}, frame {frame}: {one.Item} covers {other}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData("pick-up of 30 missing 10", "30")]
     [InlineData("heal skill of 20 at full life", "20")]

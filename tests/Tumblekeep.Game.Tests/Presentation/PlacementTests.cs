@@ -94,7 +94,7 @@ public sealed class PlacementTests(ITestOutputHelper output)
 
     private static Rect Box(Node model) => Box(model.GetInChildren<Figure>()!);
 
-    private static Rect NumberBox(Text text)
+    internal static Rect NumberBox(Text text)
     {
         var camera = World.Current.Stage.CameraOf(text.Node)!;
         var (centre, half) = (text.Area.Center, text.Extent / 2);
