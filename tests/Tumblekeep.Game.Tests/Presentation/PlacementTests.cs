@@ -23,22 +23,8 @@ public sealed class PlacementTests(ITestOutputHelper output)
     }
 
     /// <summary>Each board of the region with each line-up of enemies that stands on it in some wave, once.</summary>
-    private static (string Level, int Wave)[] LineUps(string region)
-    {
-        using var game = new TestWorld();
-        return
-        [
-            .. from level in Assets.All<AbstractLevel>()
-               from wave in level.encounter.Index()
-               where wave.Item.Layout.Name.StartsWith(region, StringComparison.Ordinal)
-               group (level.name, wave.Index) by LineUp(wave.Item) into same
-               select same.First(),
-        ];
-
-        static string LineUp(Encounter wave) =>
-            $"{wave.Layout.Name}: "
-            + string.Join(' ', wave.enemiesInLevel.Select(enemy => $"{enemy.creature.visualModel!.Name}@{enemy.initialPositionIndex}"));
-    }
+    private static (string Level, int Wave)[] LineUps(string region) => CampaignWaves.OfRegion(region, wave =>
+        string.Join(' ', wave.enemiesInLevel.Select(enemy => $"{enemy.creature.visualModel!.Name}@{enemy.initialPositionIndex}")));
 
     private static IEnumerable<string> Check(Func<Encounter> stored)
     {

@@ -24,22 +24,9 @@ public sealed class PriceTagTests(ITestOutputHelper output)
     }
 
     /// <summary>Each board of the region with each set of blockers and pick-ups that lies on it in some wave, once.</summary>
-    private static (string Level, int Wave)[] Boards(string region)
-    {
-        using var game = new TestWorld();
-        return
-        [
-            .. from level in Assets.All<AbstractLevel>()
-               from wave in level.encounter.Index()
-               where wave.Item.Layout.Name.StartsWith(region, StringComparison.Ordinal)
-               group (level.name, wave.Index) by Pieces(wave.Item) into same
-               select same.First(),
-        ];
-
-        static string Pieces(Encounter wave) =>
-            $"{wave.Layout.Name}: " + string.Join(' ', (wave.playerPositions ?? []).Select(piece => (piece.index,
-                piece.barrierHits > 0, piece.obstacleHits > 0, piece.boardItem != null)));
-    }
+    private static (string Level, int Wave)[] Boards(string region) => CampaignWaves.OfRegion(region, wave =>
+        string.Join(' ', (wave.playerPositions ?? []).Select(piece => (piece.index,
+            piece.barrierHits > 0, piece.obstacleHits > 0, piece.boardItem != null))));
 
     private static IEnumerable<string> Check(Func<Encounter> stored)
     {
