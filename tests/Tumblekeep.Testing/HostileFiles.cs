@@ -8,6 +8,9 @@ public static partial class HostileFiles
 {
     public enum Kind { Pipe, Giant, LinkToEndlessDevice, Folder }
 
+    /// <summary>Every kind, as the cases of a theory.</summary>
+    public static IEnumerable<object[]> EveryKind => Enum.GetValues<Kind>().Select(kind => new object[] { kind });
+
     /// <summary>Puts one such thing at the path, in place of what was there.</summary>
     public static void Put(Kind kind, string path)
     {

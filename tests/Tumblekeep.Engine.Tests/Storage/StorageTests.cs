@@ -86,10 +86,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(HostileFiles.Kind.Pipe)]
-    [InlineData(HostileFiles.Kind.Giant)]
-    [InlineData(HostileFiles.Kind.LinkToEndlessDevice)]
-    [InlineData(HostileFiles.Kind.Folder)]
+    [MemberData(nameof(HostileFiles.EveryKind), MemberType = typeof(HostileFiles))]
     public void Only_a_plain_file_of_sane_size_is_read(HostileFiles.Kind kind)
     {
         var path = Path.Combine(game.DataFolder, "a.json");

@@ -145,10 +145,7 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Theory]
-    [InlineData(HostileFiles.Kind.Pipe)]
-    [InlineData(HostileFiles.Kind.Giant)]
-    [InlineData(HostileFiles.Kind.LinkToEndlessDevice)]
-    [InlineData(HostileFiles.Kind.Folder)]
+    [MemberData(nameof(HostileFiles.EveryKind), MemberType = typeof(HostileFiles))]
     public void A_save_that_is_no_plain_file_of_sane_size_stops_the_game_and_stays(HostileFiles.Kind kind)
     {
         game.ExpectsErrors = true;
