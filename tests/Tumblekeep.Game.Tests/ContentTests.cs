@@ -60,13 +60,15 @@ public class ContentTests
     }
 
     [Fact]
-    public void A_level_may_not_ask_for_more_heroes_than_the_team_screen_has_slots()
+    public void A_level_may_ask_for_more_heroes_than_the_settings_give_a_party_but_a_party_needs_room_for_one()
     {
         using var game = new TestWorld();
+        using (Edited("data/settings.yaml", text => text.Replace("maxPartySize: 5", "maxPartySize: 4"), game))
+            Assert.Contains(Assets.All<AbstractLevel>(), level => level.partySize == 5);
+
         var faults = Assert.Throws<ContentException>(
-            () => Edited("data/settings.yaml", text => text.Replace("maxPartySize: 5", "maxPartySize: 4"), game)).Faults;
-        Assert.NotEmpty(faults);
-        Assert.All(faults, fault => Assert.Matches(@"^data/settings\.yaml:1: Setting: \w+ asks for a party of 5, but maxPartySize", fault));
+            () => Edited("data/settings.yaml", text => text.Replace("maxPartySize: 5", "maxPartySize: 0"), game)).Faults;
+        Assert.Equal(["data/settings.yaml:1: Setting: needs a maxPartySize of 1 or more"], faults);
     }
 
     // The sound bank is asked only once the data is otherwise sound, so each goes missing alone.

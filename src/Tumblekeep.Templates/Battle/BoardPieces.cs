@@ -55,9 +55,7 @@ public static class BoardPieces
             animator = new Animator(new StateGraph("Stand").On(Break, "Stand").State(Break, crumble)),
         };
         var inwards = isBarrier ? 1 : -1;
-        view.aimLine = new LineRenderer { Width = 14, Color = Palette.Warning.WithAlpha(0.85f) };
         return Group("Blocker view",
-            Group("Aim").With(view.aimLine).Sorted(Layers.Widgets, 0),
             WorldSprite(picture.Name).Pivoted(new Vector2(0.5f, 0.1f)).Scaled(0.56f).Sorted(Layers.Figures).Out(out view.spriteRenderer),
             Group("Hits", Icon(isBarrier ? "status-shield" : "badge", 60), Label("", 34).At(0, 2).Out(out view.textmesh))
                 .At(inwards * 28, 92, -0.05f).With(new RenderGroup()).Sorted(Layers.Figures, BriskoCharacter.ModelOrder))

@@ -14,9 +14,7 @@ internal static class MissionPopup
         return
         [
             Panel(1020, 1540,
-                Pack(logic.missionPackUiController = new(), out var paid).At(0, 530),
-                // Beside the pack rather than in it, since the last pack's widget is put away as soon as it is claimed.
-                paid.At(0, 530),
+                Pack(logic.missionPackUiController = new()).At(0, 530),
                 Scroller(Width + 20, 1070, Column(12).Out(out logic.missionsParent)).At(0, -160),
                 Group("All Done",
                     Rays(760, Palette.Gold.WithAlpha(0.4f)).At(0, 160),
@@ -28,7 +26,7 @@ internal static class MissionPopup
         ];
     }).With(new MissionPopupWindowViewConfigurator());
 
-    private static Node Pack(MissionPackUIController pack, out Node paid)
+    private static Node Pack(MissionPackUIController pack)
     {
         pack.clickClaimSound = Assets.Get<AbstractAudioClip>("RewardClaim");
         var working = Group("Working",
@@ -42,17 +40,8 @@ internal static class MissionPopup
             Icon("chest-open", 170).At(-340, 0).Playing(new Clip(0.9f, loops: true).Turn("", (0, -4), (0.5f, 4), (1, -4))),
             Beating(TextButton("Open the Chest", pack.ClaimMissionPackReward, "gold", 470, 140).Named("Claim Pack")).At(5, 0),
             Reward().Out(out pack.completeMissionPackReward).At(350, 0));
-        // At the chest, not over the numbers of what it held.
+        // At the chest that opens, not over the prize beside it.
         var sparkles = Starburst(Palette.Gold).Hidden().At(-340, 0);
-        paid = Group("Paid",
-            Wash(Palette.Night),
-            Rays(330, Palette.Gold).At(-340, 0),
-            Icon("chest-open", 170).At(-340, 0),
-            Label("The chest held", 34, 280, Palette.PaleGold).At(-70, 86),
-            Row(12).At(-70, -24).Out(out var held),
-            Label("You now have", 34, 280, Palette.PaleGold).At(260, 86),
-            Column(8).At(260, -24).Out(out var balances)).Sized(Width, 250).Hidden();
-        (pack.paidLook, pack.paidRewards, pack.paidBalances) = (paid, Paid(held, "RewardTile", "+"), Paid(balances, "AmountChip", ""));
         return Well(Width, 250, working, ready, sparkles).Named("Pack")
             .With(pack, pack.stateAnimator = ByStatus(working, ready, working, sparkles));
     }
@@ -73,14 +62,6 @@ internal static class MissionPopup
             Progress("life", 430, out mission.progressionBar, out mission.progression).At(-24, -66),
             go, claim, done, sparkles);
     }
-
-    private static DisplayEconomyItemAmountsUIController Paid(Node row, string tile, string prefix) => new()
-    {
-        contentTransform = row,
-        widgetTemplate = new Template($"Paid {tile}", () => Template.Named(tile).Build().Set<ItemAmountUIController>(amount =>
-            amount.amountTextPrefix = prefix)),
-        displayContext = Assets.Get<ItemDisplayContext>("WinRewards"),
-    };
 
     private static Node Reward() => Template.Named("RewardTile").Build().Set<Image>(tile => tile.Sprite = Sprite.Named("slot-gear"));
 

@@ -30,7 +30,7 @@ internal static class TeamSelectionScreen
                     Ribbon("").At(0, 716).Out(out view.levelTitle),
                     HeroCards.Enemies(out view.displayEnemiesUiController).Scaled(0.8f).At(0, 534),
                     Well(1030, 400,
-                        Party(view, Assets.Get<Setting>("Setting").maxPartySize).At(0, 4),
+                        Party(view, MostSlots()).At(0, 4),
                         Paragraph("The first hero leads, and lends the Keeper their element.", 28, 960, 40, Palette.Lilac)
                             .At(0, -160)).At(0, 182),
                     Picture("signboard", 320, 72).At(0, 378).Holding(Label("Your party", 36, color: Palette.PaleGold)),
@@ -46,7 +46,11 @@ internal static class TeamSelectionScreen
         }).With(view).WithMessages();
     }
 
-    /// <summary>A slot for each hero that a party can hold, whatever the level asks for.</summary>
+    /// <summary>As many slots as the largest party that the settings or any level asks for; a level that asks fewer locks the rest.</summary>
+    private static int MostSlots() =>
+        Math.Max(Assets.Get<Setting>("Setting").maxPartySize, Assets.All<AbstractLevel>().Select(level => level.partySize).DefaultIfEmpty().Max());
+
+    /// <summary>A slot for each hero that a party can hold.</summary>
     private static Node Party(TeamSelectionWindowViewConfigurator view, int slots)
     {
         var width = slots * (HeroCards.Width + SlotGap) - SlotGap;

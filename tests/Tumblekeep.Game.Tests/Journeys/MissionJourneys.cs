@@ -26,12 +26,11 @@ public sealed class MissionJourneys
             var expected = Balance(prize.item.name).amount + prize.amount;
             game.Hammer("Claim Pack");
             Assert.Equal(expected, Balance(prize.item.name).amount);
-            // What the chest held, and what the balance has counted up to, until the next pack takes its place.
-            game.Idle(1);
-            Assert.Contains($"+{prize.amount}", game.Texts());
-            Assert.Contains($"{expected}", game.Texts());
-            game.Idle(4);
-            Assert.DoesNotContain($"+{prize.amount}", game.Texts());
+            // The next pack takes its place at once, with nothing laid over it.
+            game.Idle(0.1f);
+            Assert.DoesNotContain("The chest held", game.Texts());
+            if (!Missions.MissionsCompleted)
+                Assert.Contains(Missions.CurrentMissionPack.title, game.Texts());
             game.Tap("Close");
         }
 

@@ -82,15 +82,18 @@ public sealed class TeamSelectionJourneys
     }
 
     [Theory]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void The_party_row_has_a_slot_for_each_hero_that_the_settings_let_a_party_hold(int slots)
+    [InlineData(5, 3, 5)]
+    [InlineData(6, 3, 6)]
+    [InlineData(5, 6, 6)]
+    public void The_party_row_has_a_slot_for_each_hero_of_the_largest_party_and_unlocks_those_the_level_asks_for(
+        int maxPartySize, int partySize, int slots)
     {
         using var game = Play.From(Saves.AfterFirstLevel);
-        Assets.Get<Setting>("Setting").maxPartySize = slots;
+        Assets.Get<Setting>("Setting").maxPartySize = maxPartySize;
+        Setting.Current.campaingMaps[1].mapNodes[0].level.partySize = partySize;
         game.Tap("Campaign").Tap("Node [1,0]").Tap("Battle").Until(WindowId.TeamSelection);
         var view = game.World.Find<TeamSelectionWindowViewConfigurator>()!;
-        Assert.Equal((slots, BlackBoard.Instance.level!.partySize), (view.locks.Count, view.locks.Count(slot => slot.Active)));
+        Assert.Equal((slots, partySize), (view.locks.Count, view.locks.Count(slot => slot.Active)));
 
         // A row drawn smaller to fit still takes its taps where its cards show.
         game.Tap("burdock - SlotCard");

@@ -6,25 +6,23 @@ namespace Tumblekeep.Game.Tests;
 public sealed class BlockerPreviewTests
 {
     [Fact]
-    public void Kept_blows_that_the_obstacle_under_the_Keeper_will_take_count_it_down_and_turn_it_red()
+    public void Kept_blows_that_the_obstacle_under_the_Keeper_will_take_turn_it_red_and_leave_its_count_to_its_hits()
     {
         using var fight = Fight.Start(() => Level(Dice("Attack Attack Attack"), Wave(Dummy(), Dummy()).With(Obstacle(0, 2))));
         var view = World.Current.Find<SpriteRegularBlockerRenderer>()!;
         var hits = view.textmesh!;
+        Assert.Empty(view.Node.GetAllInChildren<LineRenderer>(includeInactive: true));
 
         fight.Toggle(0);
-        Assert.Equal(("1", Color.Red), (hits.Value, view.spriteRenderer.Color));
-        // It stands at his feet, where a line from him to it would be a smear across his figure.
-        Assert.False(view.aimLine!.Node.IsActiveInWorld);
-
+        Assert.Equal(("2", Color.Red), (hits.Value, view.spriteRenderer.Color));
         fight.Toggle(1, 2);
-        Assert.Equal("0", hits.Value);
-        // Aiming elsewhere withdraws and remakes every preview, and the count stays.
+        // Aiming elsewhere withdraws and remakes every preview.
         fight.Player.SetTarget(fight.Enemies[1]);
         fight.Game.Step();
-        Assert.Equal("0", hits.Value);
+        Assert.Equal(("2", Color.Red), (hits.Value, view.spriteRenderer.Color));
+        // A released blow's preview paints it white, but one kept blow still comes here.
         fight.Toggle(2, 1);
-        Assert.Equal(("1", Color.Red), (hits.Value, view.spriteRenderer.Color));
+        Assert.Equal(("2", Color.Red), (hits.Value, view.spriteRenderer.Color));
         fight.Toggle(0);
         Assert.Equal(("2", Color.White), (hits.Value, view.spriteRenderer.Color));
 
@@ -35,24 +33,21 @@ public sealed class BlockerPreviewTests
     }
 
     [Fact]
-    public void A_step_onto_an_obstacle_aims_the_Keepers_kept_blows_from_him_to_it()
+    public void A_step_onto_an_obstacle_turns_it_red_for_the_kept_blows_and_a_landed_blow_counts_it_down()
     {
         using var fight = Fight.Start(() => Level([Die("Attack"), Die("Move", worth: 1)], Wave(Dummy()).With(Obstacle(1, 2))));
         var view = World.Current.Find<SpriteRegularBlockerRenderer>()!;
-        var (aim, hits) = (view.aimLine!, view.textmesh!);
+        var hits = view.textmesh!;
 
         fight.Toggle(0);
-        Assert.Equal(("2", false), (hits.Value, aim.Node.IsActiveInWorld));
+        Assert.Equal(("2", Color.White), (hits.Value, view.spriteRenderer.Color));
+        fight.Toggle(1);
+        Assert.Equal(("2", Color.Red), (hits.Value, view.spriteRenderer.Color));
+        fight.Toggle(1);
+        Assert.Equal(("2", Color.White), (hits.Value, view.spriteRenderer.Color));
 
         fight.Toggle(1);
-        Assert.Equal(("1", Color.Red, true), (hits.Value, view.spriteRenderer.Color, aim.Node.IsActiveInWorld));
-        var (from, to) = (aim.Points[0], aim.Points[^1]);
-        Assert.Equal(fight.Player.iVisualCreature.centerTransform.Position, from);
-        // It stops at the rim of the count, on the way to it.
-        Assert.InRange(Vector3.Distance(to, hits.Node.Position), 1, 60);
-        Assert.Equal(Vector3.Distance(from, hits.Node.Position), Vector3.Distance(from, to) + Vector3.Distance(to, hits.Node.Position), 1);
-
-        fight.Toggle(1);
-        Assert.Equal(("2", Color.White, false), (hits.Value, view.spriteRenderer.Color, aim.Node.IsActiveInWorld));
+        fight.Round();
+        Assert.Equal("1", hits.Value);
     }
 }

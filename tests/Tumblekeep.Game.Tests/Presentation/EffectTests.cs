@@ -31,6 +31,8 @@ public sealed class EffectTests : IDisposable
     [InlineData(3, 0.5f, new[] { 25f, 25, 50 }, "-25 -25 -50")]
     [InlineData(1, 0.5f, new[] { 50f }, "-50")]
     [InlineData(3, 0, new[] { 33.333f, 33.333f, 33.333f }, "-33 -33 -33")]
+    [InlineData(0, 0, new float[0], "")]
+    [InlineData(0, 0.5f, new float[0], "")]
     public void A_split_effect_shows_all_its_hits_even_when_they_outlast_its_particles(
         int times, float finale, float[] expected, string shown)
     {

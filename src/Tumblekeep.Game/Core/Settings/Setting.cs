@@ -81,10 +81,7 @@ public sealed class Setting : DataAsset
         if (experiencePerLevel.Count == 0 || maxUserEnergy.Count == 0) fault("needs experiencePerLevel and maxUserEnergy");
         if (energyRecoverIntervalMinutes < 1) fault("needs an energyRecoverIntervalMinutes of 1 or more");
 
-        // The team screen draws a slot for each hero that a party can hold.
+        // A level that names no party size takes this one, and a party needs room for one hero at least.
         if (maxPartySize < 1) fault("needs a maxPartySize of 1 or more");
-        var levels = campaingMaps.SelectMany(map => map.mapNodes).Select(node => node.level);
-        foreach (var level in levels.Where(level => level.partySize > maxPartySize))
-            fault($"{level.name} asks for a party of {level.partySize}, but maxPartySize gives the team screen {maxPartySize} slots");
     }
 }

@@ -7,7 +7,6 @@ public readonly record struct SpritePosition(Sprite? sprite, BlockerPosition pos
 public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer, ILateStep
 {
     private const float LingerSeconds = 0.25f;
-    private const float AimStopShort = 40;
 
     public SpriteRenderer spriteRenderer = null!;
     public Template? destroyParticle;
@@ -24,26 +23,21 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer, 
     public SpritePosition[] positions = [];
     public string destroyTrigger = "";
 
-    /// <summary>Drawn from the Keeper to this blocker, while it is to take his kept blows instead of the creature he aims at.</summary>
-    public LineRenderer? aimLine;
-
-    private float hits;
-
-    /// <summary>How many of the Keeper's kept blows it is shown to take: one hit each, as the logic takes them.</summary>
-    private int previewedBlows;
+    /// <summary>How many of the Keeper's kept blows it is to take instead of the creature he aims at.</summary>
+    private int blowsComing;
 
     public void Init(float currentHits, BlockerPosition position)
     {
         (spriteRenderer.Sprite, _, spriteRenderer.FlipX, spriteRenderer.FlipY) = Array.Find(positions, entry => entry.position == position);
         spriteRenderer.SortingOrder = BriskoCharacter.ModelOrder;
         textmesh?.SortingOrder = spriteRenderer.SortingOrder + 1;
-        ShowHits(currentHits);
+        textmesh?.Value = $"{currentHits}";
         OnExit();
     }
 
     public void VisualHit(float currentHits, float amount, bool isCritical, bool isDead, Action? doneCallback)
     {
-        ShowHits(currentHits);
+        textmesh?.Value = $"{currentHits}";
         Tween.Value(Node, 0, 1, timeHitting, progress => spriteRenderer.Color = gradientHit.Evaluate(progress))
             .Eased(Ease.Linear)
             .OnComplete(isDead ? () => VisualDestroy(doneCallback) : doneCallback);
@@ -52,7 +46,7 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer, 
     public void VisualDestroy(Action? doneCallback)
     {
         animator?.SetTrigger(destroyTrigger);
-        ShowHits(0);
+        textmesh?.Value = "0";
         CombatRenderer.Instance.ShowEffect(destroyParticle, Node, () =>
         {
             doneCallback?.Invoke();
@@ -67,21 +61,15 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer, 
     public void RemoveSimulationHit(Action? doneCallback) => Paint(Color.White, doneCallback);
 
     /// <summary>
-    /// While the Keeper chooses, shows the hits it would have left after his kept blows and draws the aim that ends here. It counts
+    /// A kept blow that still comes here keeps it red when another is released, whose withdrawn preview paints it white. It counts
     /// them once the frame's keeping and releasing is over, since a preview is withdrawn and remade more often than a die is kept.
     /// </summary>
     public void LateStep()
     {
         var blows = BlowsComing();
-        if (blows != previewedBlows)
-        {
-            previewedBlows = blows;
-            ShowPreview();
-            // A kept blow that still comes here keeps it red when another is released.
-            if (blows > 0) spriteRenderer.Color = Color.Red;
-        }
-        // The Keeper may walk while he chooses, and the aim follows him.
-        else if (previewedBlows > 0) DrawAim();
+        if (blows == blowsComing) return;
+        blowsComing = blows;
+        if (blows > 0) spriteRenderer.Color = Color.Red;
     }
 
     private int BlowsComing()
@@ -100,32 +88,6 @@ public sealed class SpriteRegularBlockerRenderer : Component, IBlockerRenderer, 
     public void OnExit()
     {
         if (isActivable) spriteRenderer.Color = InactiveColor;
-    }
-
-    // A blow that lands ends the previews of its round.
-    private void ShowHits(float currentHits)
-    {
-        (hits, previewedBlows) = (currentHits, 0);
-        ShowPreview();
-    }
-
-    private void ShowPreview()
-    {
-        textmesh?.Value = $"{Math.Max(hits - previewedBlows, 0)}";
-        DrawAim();
-    }
-
-    private void DrawAim()
-    {
-        if (aimLine == null) return;
-        aimLine.Points.Clear();
-        var keeper = previewedBlows > 0 ? CombatManager.Instance.Player?.iVisualCreature : null;
-        var (from, to) = (keeper?.centerTransform.Position ?? default, textmesh?.Node.Position ?? Node.Position);
-
-        // It stops at the rim of the count, which it must not cross out. Under the Keeper's own feet the blocker is too near for
-        // a line, which would only smear his figure: its red and its count say it there.
-        aimLine.Node.Active = keeper != null && Vector3.Distance(from, to) >= 2 * AimStopShort;
-        if (aimLine.Node.Active) aimLine.Points.AddRange([from, to + Vector3.Normalize(from - to) * AimStopShort]);
     }
 
     private void Paint(Color color, Action? doneCallback)

@@ -28,6 +28,13 @@ public sealed class SplittedSkillEffect : AbstractSkillEffect
 
     private IEnumerator ShowHits(AbstractCombatCreature[] targets, float amount, Action callback)
     {
+        // No passes, no hits: a share of the amount for each of none would be a hit of infinite size.
+        if (times < 1)
+        {
+            callback();
+            yield break;
+        }
+
         var pause = (particle?.Prototype.Require<ParticleEffectController>().timeToActionComplete ?? 0) / times;
         var final = hasFinalDamage ? finalPercentAmount * amount : amount / times;
         for (var pass = 1; pass < times; pass++)
