@@ -46,9 +46,9 @@ internal static class TeamSelectionScreen
         }).With(view).WithMessages();
     }
 
-    /// <summary>As many slots as the largest party that the settings or any level asks for; a level that asks fewer locks the rest.</summary>
-    private static int MostSlots() =>
-        Math.Max(Assets.Get<Setting>("Setting").maxPartySize, Assets.All<AbstractLevel>().Select(level => level.partySize).DefaultIfEmpty().Max());
+    /// <summary>As many slots as the largest party that the settings or any level asks for; a level asking fewer locks the rest.</summary>
+    private static int MostSlots() => Math.Max(
+        Assets.Get<Setting>("Setting").maxPartySize, Assets.All<AbstractLevel>().Select(level => level.partySize).DefaultIfEmpty().Max());
 
     /// <summary>A slot for each hero that a party can hold.</summary>
     private static Node Party(TeamSelectionWindowViewConfigurator view, int slots)
