@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -31,8 +30,8 @@ internal static partial class FileNames
         const int CurrentFolder = -100, NoFollow = 0x100, WantNames = 0x4, NamesAt = 16;
         Span<byte> status = stackalloc byte[256];
         if (Statx(CurrentFolder, path, NoFollow, WantNames, status) != 0) return 1;
-        var given = BinaryPrimitives.ReadUInt32LittleEndian(status) & WantNames;
-        return given == 0 ? 1 : (int)BinaryPrimitives.ReadUInt32LittleEndian(status[NamesAt..]);
+        var given = MemoryMarshal.Read<uint>(status) & WantNames;
+        return given == 0 ? 1 : (int)MemoryMarshal.Read<uint>(status[NamesAt..]);
     }
 
     private static int CountOnWindows(string path)
@@ -40,7 +39,7 @@ internal static partial class FileNames
         const int NamesAt = 40;
         using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         Span<byte> information = stackalloc byte[52];
-        return GetFileInformation(file, information) ? BinaryPrimitives.ReadInt32LittleEndian(information[NamesAt..]) : 1;
+        return GetFileInformation(file, information) ? MemoryMarshal.Read<int>(information[NamesAt..]) : 1;
     }
 
     [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
