@@ -82,8 +82,10 @@ public sealed class StartUpTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             HostileFiles.Put(HostileFiles.Kind.Pipe, file);
         }
+        var conversion = Path.Combine(folder, "conversion.json");
+        HostileFiles.Put(HostileFiles.Kind.Pipe, conversion);
         using var screen = new VirtualScreen();
-        using var game = new GameProcess(screen.Display, Data);
+        using var game = new GameProcess(screen.Display, Data, settings: new() { [AttributionService.ConversionFileSetting] = conversion });
         game.WaitUntil(() => screen.CountColours() > 5000, "it drew a picture");
         game.WaitUntil(() => File.Exists(Path.Combine(Data, "Json", "SaveGame.json")), "it saved");
 

@@ -33,6 +33,15 @@ public static partial class HostileFiles
         }
     }
 
+    /// <summary>Gives the file a second name, a hard link: what is written under either is written under both.</summary>
+    public static void HardLink(string file, string secondName)
+    {
+        if (Link(file, secondName) != 0) throw new Win32Exception();
+    }
+
+    [LibraryImport("libc", EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Link(string file, string secondName);
+
     [LibraryImport("libc", EntryPoint = "mkfifo", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int MakePipe(string path, int mode);
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tumblekeep.Engine.Services;
 
 /// <summary>Says once per install where it came from: organic, unless the deployment names a JSON file of conversion data.</summary>
@@ -27,7 +29,7 @@ public sealed class AttributionService
             + $"the install counts as organic unless {ConversionFileSetting} names a file of conversion data.");
     }
 
-    /// <summary>Calls "didReceiveConversionData" or "didReceiveConversionDataWithError" on the named node, a moment later.</summary>
+    /// <summary>Calls "didReceiveConversionData" on the named node, a moment later.</summary>
     public void GetConversionData(string receiverName)
     {
         if (Preferences.GetInt(AnsweredKey) == 1 || Node.Find(receiverName) is not { } receiver) return;
@@ -36,19 +38,26 @@ public sealed class AttributionService
 
     private static void Answer(Node receiver)
     {
-        string data;
-        try
-        {
-            data = World.Current.Setting(ConversionFileSetting) is { } path ? File.ReadAllText(path) : Organic;
-        }
-        catch (Exception exception) when (SafeFile.IsFileFault(exception))
-        {
-            receiver.Send("didReceiveConversionDataWithError", exception.Message);
-            return;
-        }
-
+        var data = World.Current.Setting(ConversionFileSetting) is { } path ? Read(path) : Organic;
         Preferences.SetInt(AnsweredKey, 1);
         Preferences.Save();
         receiver.Send("didReceiveConversionData", data);
+    }
+
+    /// <summary>The conversion data in the file, read as the game reads its own files; a file that cannot be read says organic.</summary>
+    private static string Read(string path)
+    {
+        try
+        {
+            using var text = new StreamReader(new MemoryStream(SafeFile.Read(path)), Encoding.UTF8);
+            return text.ReadToEnd();
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            PlatformLog.Write(LogLevel.Warning,
+                $"The conversion data in {path}, which {ConversionFileSetting} names, cannot be read, so the install counts as organic. "
+                + exception.Message);
+            return Organic;
+        }
     }
 }

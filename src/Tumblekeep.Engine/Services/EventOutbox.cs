@@ -1,12 +1,14 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Tumblekeep.Engine.Services;
 
 /// <summary>
 /// Events that the service has yet to accept, a file to a batch. The game's thread adds; the uploader's takes. While the service
-/// cannot be reached the oldest batches give way, so that the folder stays near <paramref name="maxBytes"/>.
+/// cannot be reached the oldest batches give way, so that the folder stays near <paramref name="maxBytes"/>. Only the batches are
+/// touched: the folder may be a link to one that holds the player's own files too.
 /// </summary>
-public sealed class EventOutbox(string folder, long maxBytes = 5_000_000)
+public sealed partial class EventOutbox(string folder, long maxBytes = 5_000_000)
 {
     private const int BatchSize = 200;
 
@@ -14,6 +16,7 @@ public sealed class EventOutbox(string folder, long maxBytes = 5_000_000)
     private string? openBatch;
     private int openCount;
     private long lastStamp;
+    private bool hasToldOfOthers;
 
     public void Add(string line)
     {
@@ -24,7 +27,7 @@ public sealed class EventOutbox(string folder, long maxBytes = 5_000_000)
                 Directory.CreateDirectory(folder);
                 DropOldestBeyondBound();
                 lastStamp = Math.Max(lastStamp + 1, DateTime.UtcNow.Ticks);
-                (openBatch, openCount) = (Path.Combine(folder, $"{lastStamp}.jsonl"), 0);
+                (openBatch, openCount) = (Path.Combine(folder, BatchName(lastStamp)), 0);
             }
             using (var batch = SafeFile.OpenToAdd(openBatch))
             {
@@ -46,11 +49,22 @@ public sealed class EventOutbox(string folder, long maxBytes = 5_000_000)
         return oldest;
     }
 
+    /// <summary>
+    /// A batch is named by the time it was begun, in ticks, which have 18 digits from the fourth century to the thirty-second: so
+    /// the names sort in the order the batches were written.
+    /// </summary>
+    private static string BatchName(long stamp) => $"{stamp:D18}.jsonl";
+
+    [GeneratedRegex(@"^[0-9]{18}\.jsonl$")]
+    private static partial Regex BatchNameForm();
+
     private IEnumerable<FileInfo> Batches() =>
-        new DirectoryInfo(folder).EnumerateFiles("*.jsonl").OrderBy(file => file.Name, StringComparer.Ordinal);
+        new DirectoryInfo(folder).EnumerateFiles().Where(file => BatchNameForm().IsMatch(file.Name))
+            .OrderBy(file => file.Name, StringComparer.Ordinal);
 
     private void DropOldestBeyondBound()
     {
+        TellOfOthers();
         var sizes = Batches().ToDictionary(batch => batch, SizeOf);
 
         // A file that no batch can be, too large to be sent, goes first, rather than the events that came before it.
@@ -63,6 +77,19 @@ public sealed class EventOutbox(string folder, long maxBytes = 5_000_000)
             PlatformLog.Write(LogLevel.Warning,
                 $"The analytics outbox is full; its oldest batch of events, {batch.Name}, was dropped unsent.");
         }
+    }
+
+    /// <summary>Says once a run that files the game did not write stand in the outbox, and are left alone.</summary>
+    private void TellOfOthers()
+    {
+        if (hasToldOfOthers) return;
+        var others = new DirectoryInfo(folder).EnumerateFiles().Where(file => !BatchNameForm().IsMatch(file.Name))
+            .Select(file => file.Name).Order(StringComparer.Ordinal).ToList();
+        if (others.Count == 0) return;
+        hasToldOfOthers = true;
+        var files = others.Count == 1 ? $"a file that the game did not write, {others[0]}; it is" :
+            $"{others.Count:N0} files that the game did not write, {others[0]} first; they are";
+        PlatformLog.Write(LogLevel.Warning, $"The analytics outbox {folder} holds {files} left alone, and never sent.");
     }
 
     // The uploader deletes what the service accepted, at any moment.

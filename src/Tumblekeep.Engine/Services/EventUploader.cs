@@ -96,17 +96,20 @@ internal sealed class EventUploader : IDisposable
         }
     }
 
-    /// <returns>Null for a file that cannot be a batch, being empty, too large to send, a pipe or a device.</returns>
+    /// <returns>
+    /// Null for a file that cannot be a batch, being empty, too large to send, a pipe, a device, or a link or a second name of a file
+    /// elsewhere, which is never read.
+    /// </returns>
     private string? Read(string batch)
     {
         try
         {
-            return Encoding.UTF8.GetString(SafeFile.Read(batch));
+            return Encoding.UTF8.GetString(SafeFile.ReadOwn(batch));
         }
         catch (IOException exception) when (exception is not (FileNotFoundException or DirectoryNotFoundException))
         {
             var name = Path.GetFileName(batch);
-            warnings.Enqueue($"The analytics outbox holds {name}, which cannot be sent; it was dropped. {exception.Message}");
+            warnings.Enqueue($"The analytics outbox holds {name}, which cannot be sent; it was removed unread. {exception.Message}");
             return null;
         }
     }

@@ -65,13 +65,25 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Opens one of the game's own files to add to, for reading and writing, and makes it when it is missing. A link, a pipe or a
-    /// device at its name is removed first, so that the game never writes through one, and never waits on one.
+    /// Reads, as <see cref="Read"/> does, a file that stands at its name alone: neither a link nor a second name of a file elsewhere
+    /// (a hard link). What the game wrote itself always is.
+    /// </summary>
+    public static byte[] ReadOwn(string path)
+    {
+        if (new FileInfo(path).LinkTarget is { } target) throw new IOException($"It is a link to {target}.");
+        if (FileNames.Count(path) > 1) throw new IOException("It is one of several names of a file, the others elsewhere.");
+        return Read(path);
+    }
+
+    /// <summary>
+    /// Opens one of the game's own files to add to, for reading and writing, and makes it when it is missing. A link, a second name
+    /// of a file elsewhere, a pipe or a device at its name is removed first, so that the game never writes through one, and never
+    /// waits on one.
     /// </summary>
     public static FileStream OpenToAdd(string path)
     {
         var entry = new FileInfo(path);
-        var isPlainFile = entry is { Exists: true, LinkTarget: null, Length: > 0 };
+        var isPlainFile = entry is { Exists: true, LinkTarget: null, Length: > 0 } && FileNames.Count(path) == 1;
         if (entry.Exists && !isPlainFile) entry.Delete();
         return new FileStream(path, isPlainFile ? FileMode.OpenOrCreate : FileMode.CreateNew, FileAccess.ReadWrite, FileShare.ReadWrite, 0);
     }

@@ -6,11 +6,18 @@ namespace Tumblekeep.Engine.Tests.Services;
 
 public sealed class AnalyticsServiceTests : IDisposable
 {
+    private const string FirstBatch = "000000000000000001.jsonl";
+    private const string SecretBatch = "{\"name\":\"secret\"}\n";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly TestWorld game = new();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        if (Directory.Exists(game.DataFolder + "-outside")) Directory.Delete(game.DataFolder + "-outside", recursive: true);
+    }
 
     [Fact]
     public void The_user_is_kept_across_runs_and_each_run_is_a_session()
@@ -113,16 +120,20 @@ public sealed class AnalyticsServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_full_outbox_gives_up_its_oldest_events()
+    public void A_full_outbox_gives_up_its_oldest_events_and_nothing_that_it_did_not_write()
     {
-        var folder = Path.Combine(game.DataFolder, "Outbox");
+        var folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "Outbox")).FullName;
+        var notes = Path.Combine(folder, "notes.jsonl");
+        File.WriteAllText(notes, new string('x', 20_000));
         var outbox = new EventOutbox(folder, maxBytes: 10_000);
         for (var i = 0; i < 5000; i++) outbox.Add($"{i:D5}");
 
-        var kept = Directory.GetFiles(folder).Order(StringComparer.Ordinal).SelectMany(File.ReadAllLines).Select(int.Parse).ToList();
+        var kept = Directory.GetFiles(folder).Where(file => file != notes).Order(StringComparer.Ordinal).SelectMany(File.ReadAllLines)
+            .Select(int.Parse).ToList();
         Assert.InRange(kept.Count * 6, 10_000 - 1200, 10_000 + 1200);
         Assert.Equal(Enumerable.Range(5000 - kept.Count, kept.Count), kept);
         Assert.Contains(game.Log, line => line is { Level: LogLevel.Warning } && line.Message.Contains("outbox is full"));
+        Assert.Equal(20_000, new FileInfo(notes).Length);
     }
 
     [Theory]
@@ -131,18 +142,60 @@ public sealed class AnalyticsServiceTests : IDisposable
     [InlineData(HostileFiles.Kind.LinkToEndlessDevice)]
     public void A_batch_that_the_game_cannot_have_written_is_dropped_and_the_rest_go_out(HostileFiles.Kind kind)
     {
+        var batch = Path.Combine(Directory.CreateDirectory(Path.Combine(AnalyticsService.Folder, "Outbox")).FullName, FirstBatch);
+        HostileFiles.Put(kind, batch);
+        SendOneAndTwo();
+        Assert.Contains(game.Log, line => line is { Level: LogLevel.Warning } && line.Message.Contains(FirstBatch));
+        Assert.False(SafeFile.IsTaken(batch));
+    }
+
+    [Fact]
+    public void A_batch_that_is_a_link_or_a_second_name_of_a_file_elsewhere_is_removed_unread()
+    {
+        var secret = Path.Combine(Outside(), "secret.jsonl");
+        File.WriteAllText(secret, SecretBatch);
         var outbox = Directory.CreateDirectory(Path.Combine(AnalyticsService.Folder, "Outbox")).FullName;
-        HostileFiles.Put(kind, Path.Combine(outbox, "1.jsonl"));
+        string[] batches = [Path.Combine(outbox, FirstBatch), Path.Combine(outbox, "000000000000000002.jsonl")];
+        File.CreateSymbolicLink(batches[0], secret);
+        HostileFiles.HardLink(secret, batches[1]);
+
+        SendOneAndTwo();
+        Assert.Equal(SecretBatch, File.ReadAllText(secret));
+        Assert.All(batches, batch => Assert.False(SafeFile.IsTaken(batch)));
+        Assert.All(batches, batch => Assert.Contains(game.Log, line => line.Message.Contains($"{Path.GetFileName(batch)}, which cannot")));
+    }
+
+    [Fact]
+    public void An_outbox_that_is_a_link_to_a_folder_elsewhere_posts_and_deletes_only_its_own_batches()
+    {
+        var elsewhere = Outside();
+        string[] others = ["1.jsonl", "notes.jsonl", "notes.txt"];
+        foreach (var name in others) File.WriteAllText(Path.Combine(elsewhere, name), SecretBatch);
+        var outbox = Path.Combine(Directory.CreateDirectory(AnalyticsService.Folder).FullName, "Outbox");
+        Directory.CreateSymbolicLink(outbox, elsewhere);
+
+        SendOneAndTwo();
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(elsewhere).Length == others.Length, Patience));
+        Assert.All(others, name => Assert.Equal(SecretBatch, File.ReadAllText(Path.Combine(elsewhere, name))));
+        Assert.Equal(elsewhere, new DirectoryInfo(outbox).LinkTarget);
+        Assert.Single(game.Log, line => line.Message.Contains("3 files that the game did not write, 1.jsonl first"));
+    }
+
+    /// <summary>Records and sends two events, and fails if anything else is sent before them.</summary>
+    private void SendOneAndTwo()
+    {
         using var service = Listen(out var address);
         AnalyticsService.Current.Start("app", address, "");
         AnalyticsService.Current.Record(Event("one"));
         Answer(Next(service, "one"), HttpStatusCode.OK);
 
+        // The uploader's warnings are logged as the next event is recorded.
         AnalyticsService.Current.Record(Event("two"));
         Answer(Next(service, "two"), HttpStatusCode.OK);
-        Assert.Contains(game.Log, line => line is { Level: LogLevel.Warning } && line.Message.Contains("1.jsonl"));
-        Assert.False(SafeFile.IsTaken(Path.Combine(outbox, "1.jsonl")));
     }
+
+    /// <summary>A folder beside the data folder, which the game must never write into, nor read out.</summary>
+    private string Outside() => Directory.CreateDirectory(game.DataFolder + "-outside").FullName;
 
     private static HttpListener Listen(out string address)
     {

@@ -117,6 +117,24 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["[Info] a second line, which fills the first file"], File.ReadAllLines(path));
     }
 
+    [Fact]
+    public void A_file_added_to_that_has_a_second_name_elsewhere_is_begun_anew()
+    {
+        var outside = Path.Combine(Outside(), "victim");
+        File.WriteAllText(outside, "kept\n");
+        var (log, events) = (Path.Combine(game.DataFolder, "game.log"), Path.Combine(game.DataFolder, "events.jsonl"));
+        HostileFiles.HardLink(outside, log);
+        HostileFiles.HardLink(outside, events);
+
+        new LogFile(log).Write(LogLevel.Info, "one");
+        using (var journal = new EventJournal(events)) journal.Append("two");
+        new LogFile(log).Write(LogLevel.Info, "three");
+
+        Assert.Equal("kept\n", File.ReadAllText(outside));
+        Assert.Equal(["[Info] one", "[Info] three"], File.ReadAllLines(log));
+        Assert.Equal(["two"], File.ReadAllLines(events));
+    }
+
     [Theory]
     [InlineData("kessa 639000000000000000", true)]
     [InlineData("../kessa", false)]

@@ -47,6 +47,22 @@ public sealed class AttributionTests
         Assert.Equal(Enumerable.Repeat(false, events), game.Events("installAttribution").Select(sent => (bool)sent["afAttrIsFacebook"]!));
     }
 
+    [Theory]
+    [MemberData(nameof(HostileFiles.EveryKind), MemberType = typeof(HostileFiles))]
+    [InlineData(null)]
+    public void A_conversion_file_that_cannot_be_read_is_logged_and_the_install_counts_as_organic(HostileFiles.Kind? kind)
+    {
+        var path = "";
+        using var game = new ProgressWorld(world =>
+        {
+            path = world.Settings[AttributionService.ConversionFileSetting] = Path.Combine(world.DataFolder, "conversion.json");
+            if (kind is { } hostile) HostileFiles.Put(hostile, path);
+        });
+
+        Assert.Equal("ORGANIC", (string)Assert.Single(game.Events("installAttribution"))["afAttrStatus"]!);
+        Assert.Single(game.Log, line => line is { Level: LogLevel.Warning } && line.Message.Contains($"{path}, which"));
+    }
+
     private static ProgressWorld Installed(string conversionData) => new(world =>
         File.WriteAllText(
             world.Settings[AttributionService.ConversionFileSetting] = Path.Combine(world.DataFolder, "conversion.json"), conversionData));
