@@ -69,16 +69,42 @@ public class ContentTests
         Assert.All(faults, fault => Assert.Matches(@"^data/settings\.yaml:1: Setting: \w+ asks for a party of 5, but maxPartySize", fault));
     }
 
-    // The sound bank is asked only once the data is otherwise sound, so each goes missing alone.
+    // The sound bank is asked only once the data is otherwise sound, so each goes missing alone. A hero's four portraits are one fault.
     [Theory]
-    [InlineData("hero-kessa", @"^data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa'$")]
+    [InlineData("hero-kessa", @"^data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa' "
+        + "for portrait, portraitBig, portraitMedium and portraitSmall$")]
     [InlineData("KeeperHit", @"^data/sounds\.yaml:\d+: KeeperHit: the sound bank has no event of this name$")]
     public void A_picture_or_sound_that_went_missing_fails_the_check_where_the_data_names_it(string name, string fault)
     {
         using var game = new TestWorld();
         var faults = Assert.Throws<ContentException>(() => new World(new WorldOptions(Lacking(name), game.DataFolder, game))).Faults;
-        Assert.NotEmpty(faults);
-        Assert.All(faults, line => Assert.Matches(fault, line));
+        Assert.Matches(fault, Assert.Single(faults));
+    }
+
+    // Each is written into the last place of the file that has the text, and is refused in one line there, in the guide's words.
+    [Theory]
+    [InlineData("data/levels/bramblewood.yaml", "      movementCost: 5", "\t    movementCost: 5",
+        "a tab indents this line, and YAML indents with spaces only")]
+    [InlineData("data/heroes/ember.yaml", "  element: Ember", "\telement: Ember",
+        "a tab indents this line, and YAML indents with spaces only")]
+    [InlineData("data/levels/bramblewood.yaml", "movementCost: 5", "movementCost: three", "movementCost needs a whole number, not 'three'")]
+    [InlineData("data/levels/bramblewood.yaml", "movementCost: 5", "movmentCost: 5",
+        "a wave has no field 'movmentCost'; did you mean 'movementCost'?")]
+    [InlineData("data/heroes/ember.yaml", "tierUpCosts: TierUps", "tierUpCosts: []",
+        "tierUpCosts needs the name of a TierUpCost, not a list; write 'tierUpCosts: null' for none")]
+    public void A_mistake_in_the_content_is_refused_in_one_line_at_its_own_line(string file, string text, string mistake, string fault)
+    {
+        using var game = new TestWorld();
+        var line = 0;
+        var faults = Assert.Throws<ContentException>(() => Edited(file, original =>
+        {
+            var at = original.LastIndexOf(text, StringComparison.Ordinal);
+            line = original[..at].Count(letter => letter == '\n') + 1;
+            return original[..at] + mistake + original[(at + text.Length)..];
+        }, game)).Faults;
+        Assert.Equal($"{file}:{line}: {fault}", faults[0]);
+        // A file that cannot be read only adds the count of what named its assets.
+        Assert.All(faults.Skip(1), follower => Assert.StartsWith("(", follower));
     }
 
     [Fact]
