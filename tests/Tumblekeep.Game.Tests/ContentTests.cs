@@ -108,6 +108,19 @@ public class ContentTests
     }
 
     [Fact]
+    public void A_map_that_the_settings_leave_out_of_the_campaign_is_refused_where_it_is_written()
+    {
+        using var game = new TestWorld();
+        var line = 0;
+        var faults = Assert.Throws<ContentException>(() => Edited("data/levels/maps.yaml", text =>
+        {
+            line = text.Count(letter => letter == '\n') + 2;
+            return text + "\nMistyMap: !StandardCampaignMap\n  title: Misty Fen\n  mapNodes: []\n";
+        }, game)).Faults;
+        Assert.Equal([$"data/levels/maps.yaml:{line}: MistyMap: this map is used nowhere: add it to the settings' campaingMaps"], faults);
+    }
+
+    [Fact]
     public void A_picture_that_only_a_template_names_fails_the_check_when_the_templates_are_built()
     {
         using var game = new TestWorld(content: Lacking("keeper"));
