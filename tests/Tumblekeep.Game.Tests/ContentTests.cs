@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Tumblekeep.Game.Tests;
@@ -105,6 +106,19 @@ public class ContentTests
         Assert.Equal($"{file}:{line}: {fault}", faults[0]);
         // A file that cannot be read only adds the count of what named its assets.
         Assert.All(faults.Skip(1), follower => Assert.StartsWith("(", follower));
+    }
+
+    [Fact]
+    public void The_loader_calls_a_kind_by_a_word_of_the_guides_table_of_the_games_words()
+    {
+        var guide = File.ReadAllText(Path.Combine(Repository.Root, "docs", "architecture.md"));
+        var table = guide[guide.IndexOf("## The game's words", StringComparison.Ordinal)..];
+        table = table[..table.IndexOf("\n\n", table.IndexOf('|'), StringComparison.Ordinal)];
+        var words = Regex.Matches(table, @"^\| ([^|]+?) \|", RegexOptions.Multiline).Select(row => row.Groups[1].Value);
+        var called = typeof(Dice).Assembly.GetTypes()
+            .Select(type => type.GetCustomAttribute<CalledAttribute>(inherit: false)).OfType<CalledAttribute>();
+        Assert.NotEmpty(called);
+        Assert.All(called, kind => Assert.Contains(kind.Word, words));
     }
 
     [Fact]
