@@ -30,6 +30,15 @@ public static class Program
             Console.Error.WriteLine("usage: tumblekeep [--look <level or hero>]");
             return 2;
         }
+#else
+        // Said before the data folder is claimed: a look that went on without the switch would open the player's own game.
+        if (args is ["--look", ..])
+        {
+            var named = args is [_, var look] ? look : "<level or hero>";
+            Console.Error.WriteLine("--look works in a Debug build, and this is a release build: "
+                + $"dotnet run --project src/Tumblekeep.Desktop -- --look {named}");
+            return 2;
+        }
 #endif
         return Launch(host => host.Run());
     }

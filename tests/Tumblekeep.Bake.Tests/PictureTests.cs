@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Tumblekeep.Bake.Fonts;
 using Tumblekeep.Bake.Pictures;
@@ -68,6 +69,31 @@ public sealed class PictureTests : IDisposable
         Assert.Equal((width, height), Preview.Write(shop.Source(""), name, file));
         using var preview = SKBitmap.Decode(file);
         Assert.Equal((width, height), (preview.Width, preview.Height));
+    }
+
+    [Fact]
+    public void APreviewWithoutAFileNameGoesBesideTheToolAndNotIntoTheCheckout()
+    {
+        shop.Write("art/scenery/sky.svg", Workshop.Svg("""<rect width="600" height="600" fill="#38c"/>""", side: 600));
+        var tool = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tumblekeep.Bake.dll"), "preview", "sky"])
+        {
+            WorkingDirectory = shop.Source("art"),
+            RedirectStandardOutput = true,
+        };
+        var expected = Path.Combine(AppContext.BaseDirectory, "previews", "sky.png");
+        try
+        {
+            using var preview = Process.Start(tool)!;
+            Assert.Equal($"{expected}: 600 x 600\n", preview.StandardOutput.ReadToEnd());
+            preview.WaitForExit();
+            Assert.Equal(0, preview.ExitCode);
+            Assert.True(File.Exists(expected));
+            Assert.Empty(Directory.GetFiles(shop.Root, "*.png", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            File.Delete(expected);
+        }
     }
 
     [Theory]

@@ -11,6 +11,8 @@ internal sealed class Workshop : IDisposable
     public static string Svg(string body, string attributes = "", int side = 32) =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {side} {side}" {attributes}>{body}</svg>""";
 
+    public string Root => root;
+
     public string Source(string file) => Path.Combine(root, "content", file);
 
     public string Output(string file) => Path.Combine(root, "baked", file);

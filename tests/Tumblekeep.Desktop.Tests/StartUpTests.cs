@@ -109,6 +109,24 @@ public sealed class StartUpTests : IDisposable
         }
     }
 
+#if DEBUG
+    private const string ReleaseOnly = "A development build has the switch.";
+#else
+    private const string? ReleaseOnly = null;
+#endif
+
+    [Fact(Skip = ReleaseOnly)]
+    public void A_release_build_asked_for_a_look_says_where_the_switch_is_and_stops_before_the_data_folder_is_made()
+    {
+        using var game = new GameProcess("", Data, arguments: ["--look", "Kessa"]);
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Equal(2, exitCode);
+        Assert.Equal(
+            "--look works in a Debug build, and this is a release build: dotnet run --project src/Tumblekeep.Desktop -- --look Kessa\n",
+            errors);
+        Assert.False(Directory.Exists(Data));
+    }
+
     [LinuxFact]
     public void Broken_content_is_listed_with_file_and_line()
     {

@@ -74,9 +74,70 @@ public sealed class ContentLoadingTests : IDisposable
 
         Assert.StartsWith("b.yaml:3: ", faults[0]);
         Assert.Equal(
-            ["a.yaml:2: there is no asset named 'Missing'", "c.yaml:1: unknown tag !Poison", "c.yaml:2: 'Bouncy' is not a valid Ease"],
+            [
+                "a.yaml:2: there is no asset named 'Missing' for upgrade", "c.yaml:1: unknown tag !Poison",
+                "c.yaml:2: ease needs an Ease, such as Linear, not 'Bouncy'",
+            ],
             faults.Skip(1).SkipLast(1).Order());
         Assert.Equal("(3 more, where other assets name those that these faults kept from loading)", faults[^1]);
+    }
+
+    // The parser names where the mapping or the text around a tab began, or no place at all inside brackets; a tab that
+    // does not indent is not what is wrong.
+    [Theory]
+    [InlineData("A: !Potion\n  title: A\n\tstrength: 2", "a.yaml:3: a tab indents this line")]
+    [InlineData("A: !Potion\n  doses:\n\t  - { ease: OutBack }", "a.yaml:3: a tab indents this line")]
+    [InlineData("A: !Potion\n  title: A\n\n\n  \t# a note\n  strength: 2", "a.yaml:5: a tab indents this line")]
+    [InlineData("A: !Potion\n  title: \"A\n\tB\"", "a.yaml:3: a tab indents this line")]
+    [InlineData("A: !Potion\n  doses: [{ at: [1,\n\t2] }]", "a.yaml:3: a tab indents this line")]
+    [InlineData("A: !Potion\n  title: 'A\n  strength:\t2", "a.yaml:2: While scanning a quoted scalar")]
+    public void A_tab_in_the_indentation_is_named_on_its_own_line(string text, string fault)
+    {
+        var refusal = Assert.Throws<ContentException>(() => AssetLoader.LoadMore(new DataFile("a.yaml", text)));
+        Assert.StartsWith(fault, Assert.Single(refusal.Faults));
+    }
+
+    [Theory]
+    [InlineData("count: three", "count needs a whole number, not 'three'")]
+    [InlineData("strength: null", "strength needs a number, not null")]
+    [InlineData("strength: { much: 1 }", "strength needs a number, not fields")]
+    [InlineData("doses: [{ ease: Bouncy }]", "ease needs an Ease, such as Linear, not 'Bouncy'")]
+    [InlineData("doses: [{ at: [1] }]", "at needs 2 numbers, not 1")]
+    [InlineData("upgrade: []", "upgrade needs the name of a Potion, not a list; write 'upgrade: null' for none")]
+    [InlineData("upgrade: [Weak]", "upgrade needs the name of a Potion, not a list")]
+    [InlineData("upgrade: Plain", "upgrade needs the name of a Potion, not 'Plain', which is an Elixir")]
+    [InlineData("strenght: 2", "Potion has no field 'strenght'; did you mean 'strength'?")]
+    [InlineData("colour: red", "Potion has no field 'colour'")]
+    [InlineData("doses: [{ eas: OutBack }]", "a dose has no field 'eas'; did you mean 'ease'?")]
+    public void A_value_or_field_that_the_kind_cannot_take_names_the_field_and_what_it_takes(string field, string fault)
+    {
+        var refusal = Assert.Throws<ContentException>(() => AssetLoader.LoadMore(new DataFile("a.yaml", $$"""
+            Plain: !Elixir { doses: [], basis: null }
+            Weak: !Potion
+              title: Weak
+              {{field}}
+            """)));
+        Assert.Equal([$"a.yaml:4: {fault}"], refusal.Faults);
+    }
+
+    [Fact]
+    public void A_missing_picture_is_said_once_for_each_asset_with_the_fields_that_name_it()
+    {
+        var refusal = Assert.Throws<ContentException>(() => AssetLoader.LoadMore(new DataFile("a.yaml", """
+            One: &one !Flask
+              front: gone
+              back: gone
+              inside: !Flask { front: gone, back: there }
+            Two: !Flask { <<: *one }
+            Three: !Flask { front: gone, back: lost }
+            """)));
+        Assert.Equal(
+            [
+                "a.yaml:2: there is no picture named 'gone' for front and back",
+                "a.yaml:4: there is no picture named 'there' for back", "a.yaml:6: there is no picture named 'gone' for front",
+                "a.yaml:6: there is no picture named 'lost' for back",
+            ],
+            refusal.Faults);
     }
 
     [Fact]
@@ -95,6 +156,7 @@ public sealed class ContentLoadingTests : IDisposable
     {
         public string title = null!;
         public float strength;
+        public int count;
         public Potion? upgrade;
         public Sprite? icon;
         public List<Dose> doses = [];
@@ -114,6 +176,14 @@ public sealed class ContentLoadingTests : IDisposable
         public Elixir? basis;
     }
 
+    public sealed class Flask : DataAsset
+    {
+        public Sprite? front;
+        public Sprite back = null!;
+        public Flask? inside;
+    }
+
+    [Called("dose")]
     public struct Dose
     {
         public Ease ease;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Tumblekeep.Game.Tests;
@@ -71,16 +72,68 @@ public class ContentTests
         Assert.Equal(["data/settings.yaml:1: Setting: needs a maxPartySize of 1 or more"], faults);
     }
 
-    // The sound bank is asked only once the data is otherwise sound, so each goes missing alone.
+    // The sound bank is asked only once the data is otherwise sound, so each goes missing alone. A hero's four portraits are one fault.
     [Theory]
-    [InlineData("hero-kessa", @"^data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa'$")]
+    [InlineData("hero-kessa", @"^data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa' "
+        + "for portrait, portraitBig, portraitMedium and portraitSmall$")]
     [InlineData("KeeperHit", @"^data/sounds\.yaml:\d+: KeeperHit: the sound bank has no event of this name$")]
     public void A_picture_or_sound_that_went_missing_fails_the_check_where_the_data_names_it(string name, string fault)
     {
         using var game = new TestWorld();
         var faults = Assert.Throws<ContentException>(() => new World(new WorldOptions(Lacking(name), game.DataFolder, game))).Faults;
-        Assert.NotEmpty(faults);
-        Assert.All(faults, line => Assert.Matches(fault, line));
+        Assert.Matches(fault, Assert.Single(faults));
+    }
+
+    // Each is written into the last place of the file that has the text, and is refused in one line there, in the guide's words.
+    [Theory]
+    [InlineData("data/levels/bramblewood.yaml", "      movementCost: 5", "\t    movementCost: 5",
+        "a tab indents this line, and YAML indents with spaces only")]
+    [InlineData("data/heroes/ember.yaml", "  element: Ember", "\telement: Ember",
+        "a tab indents this line, and YAML indents with spaces only")]
+    [InlineData("data/levels/bramblewood.yaml", "movementCost: 5", "movementCost: three", "movementCost needs a whole number, not 'three'")]
+    [InlineData("data/levels/bramblewood.yaml", "movementCost: 5", "movmentCost: 5",
+        "a wave has no field 'movmentCost'; did you mean 'movementCost'?")]
+    [InlineData("data/heroes/ember.yaml", "tierUpCosts: TierUps", "tierUpCosts: []",
+        "tierUpCosts needs the name of a TierUpCost, not a list; write 'tierUpCosts: null' for none")]
+    public void A_mistake_in_the_content_is_refused_in_one_line_at_its_own_line(string file, string text, string mistake, string fault)
+    {
+        using var game = new TestWorld();
+        var line = 0;
+        var faults = Assert.Throws<ContentException>(() => Edited(file, original =>
+        {
+            var at = original.LastIndexOf(text, StringComparison.Ordinal);
+            line = original[..at].Count(letter => letter == '\n') + 1;
+            return original[..at] + mistake + original[(at + text.Length)..];
+        }, game)).Faults;
+        Assert.Equal($"{file}:{line}: {fault}", faults[0]);
+        // A file that cannot be read only adds the count of what named its assets.
+        Assert.All(faults.Skip(1), follower => Assert.StartsWith("(", follower));
+    }
+
+    [Fact]
+    public void The_loader_calls_a_kind_by_a_word_of_the_guides_table_of_the_games_words()
+    {
+        var guide = File.ReadAllText(Path.Combine(Repository.Root, "docs", "architecture.md"));
+        var table = guide[guide.IndexOf("## The game's words", StringComparison.Ordinal)..];
+        table = table[..table.IndexOf("\n\n", table.IndexOf('|'), StringComparison.Ordinal)];
+        var words = Regex.Matches(table, @"^\| ([^|]+?) \|", RegexOptions.Multiline).Select(row => row.Groups[1].Value);
+        var called = typeof(Dice).Assembly.GetTypes()
+            .Select(type => type.GetCustomAttribute<CalledAttribute>(inherit: false)).OfType<CalledAttribute>();
+        Assert.NotEmpty(called);
+        Assert.All(called, kind => Assert.Contains(kind.Word, words));
+    }
+
+    [Fact]
+    public void A_map_that_the_settings_leave_out_of_the_campaign_is_refused_where_it_is_written()
+    {
+        using var game = new TestWorld();
+        var line = 0;
+        var faults = Assert.Throws<ContentException>(() => Edited("data/levels/maps.yaml", text =>
+        {
+            line = text.Count(letter => letter == '\n') + 2;
+            return text + "\nMistyMap: !StandardCampaignMap\n  title: Misty Fen\n  mapNodes: []\n";
+        }, game)).Faults;
+        Assert.Equal([$"data/levels/maps.yaml:{line}: MistyMap: this map is used nowhere: add it to the settings' campaingMaps"], faults);
     }
 
     [Fact]

@@ -11,9 +11,12 @@ public sealed class GameProcess : IDisposable
     private readonly Task<string> errors;
 
     /// <param name="settings">More of the environment, which the game reads its settings and the system's libraries from.</param>
-    public GameProcess(string display, string dataFolder, string? installFolder = null, Dictionary<string, string>? settings = null)
+    /// <param name="arguments">What follows the executable on its command line.</param>
+    public GameProcess(
+        string display, string dataFolder, string? installFolder = null, Dictionary<string, string>? settings = null,
+        string[]? arguments = null)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(installFolder ?? InstallFolder, "tumblekeep.dll")])
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(installFolder ?? InstallFolder, "tumblekeep.dll"), .. arguments ?? []])
         {
             WorkingDirectory = Path.GetTempPath(),
             RedirectStandardError = true,

@@ -2,8 +2,9 @@ using System.Diagnostics;
 using Tumblekeep.Bake.Pictures;
 using Tumblekeep.Bake.Pipeline;
 
+// Without a file, the preview goes beside the tool's own build, where nothing is committed.
 if (args is ["preview", var name, .. var rest] && rest.Length <= 1)
-    return ShowPreview(name, rest is [var file] ? file : name + ".png");
+    return ShowPreview(name, rest is [var file] ? file : Path.Combine(AppContext.BaseDirectory, "previews", name + ".png"));
 
 if (args is not [var content, var output])
 {
@@ -41,6 +42,7 @@ static int ShowPreview(string name, string file)
 
     try
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         var (width, height) = Preview.Write(Path.Combine(folder.FullName, "content"), name, file);
         Console.WriteLine($"{Path.GetFullPath(file)}: {width} x {height}");
         return 0;

@@ -14,6 +14,10 @@ public sealed partial class AssetLoader
     // The names of assets that a fault kept from being made: what only names them is left out, as it follows from that fault.
     private readonly HashSet<string> lost = [];
     private int followers;
+
+    // What is missing, by the asset that names it: where it was first named, and by which fields.
+    private readonly Dictionary<(string Asset, string Kind, string Name), (int Fault, string Place, List<string> Fields)> missing = [];
+    private int merged;
     private string file = "";
 
     private AssetLoader(GameContent content, AssetLibrary library) => (this.content, this.library) = (content, library);
@@ -23,12 +27,7 @@ public sealed partial class AssetLoader
     public static List<DataAsset> LoadMore(params DataFile[] files) =>
         new AssetLoader(World.Current.Content, World.Current.Assets).Load(files);
 
-    internal static AssetLibrary Load(GameContent content)
-    {
-        var library = new AssetLibrary();
-        new AssetLoader(content, library).Load(content.Data);
-        return library;
-    }
+    internal static void Load(GameContent content, AssetLibrary library) => new AssetLoader(content, library).Load(content.Data);
 
     private List<DataAsset> Load(IReadOnlyList<DataFile> files)
     {
@@ -46,7 +45,8 @@ public sealed partial class AssetLoader
                 asset.Check(fault => faults.Add($"{place}: {asset.name}: {fault}"));
 
         if (followers > 0) faults.Add($"({followers} more, where other assets name those that these faults kept from loading)");
-        return faults.Count == 0 ? [.. declared.Select(entry => entry.Asset)] : throw new ContentException(faults);
+        // A field that an anchor copies into several assets is faulted once for each of them, at one place.
+        return faults.Count == 0 ? [.. declared.Select(entry => entry.Asset)] : throw new ContentException([.. faults.Distinct()]);
     }
 
     private List<(DataAsset Asset, string File, YamlNode Node)> Declare(IReadOnlyList<DataFile> files)
@@ -104,18 +104,19 @@ public sealed partial class AssetLoader
     {
         var shape = DataShape.Of(target.GetType());
         HashSet<DataMember> written = [], given = [];
-        foreach (var (key, value) in Fields(node))
+        foreach (var (key, value) in Fields(node, name))
         {
             if (shape.Find(key.ToString()) is not { } member)
             {
-                Fault(key, $"{target.GetType().Name} has no field '{key}'");
+                var nearest = shape.Nearest(key.ToString()) is { } near ? $"; did you mean '{near}'?" : "";
+                Fault(key, $"{shape.Called} has no field '{key}'{nearest}");
                 continue;
             }
 
             written.Add(member);
-            var faultsBefore = faults.Count + followers;
+            var faultsBefore = Told;
             var read = Read(member.Type, value, $"{name}.{member.Name}");
-            if (faults.Count + followers > faultsBefore) given.Add(member);
+            if (Told > faultsBefore) given.Add(member);
             else member.Set(target, read);
         }
 
@@ -129,13 +130,17 @@ public sealed partial class AssetLoader
     private static string None(Type type) => type.IsArray || IsList(type) ? "[]" : "null";
 
     // "<<: *anchor" copies another mapping's fields; those written here come later and win.
-    private IEnumerable<KeyValuePair<YamlNode, YamlNode>> Fields(YamlNode node)
+    private IEnumerable<KeyValuePair<YamlNode, YamlNode>> Fields(YamlNode node, string name)
     {
         if (node is YamlMappingNode mapping)
-            return mapping.Children.SelectMany(field => field.Key.ToString() == "<<" ? Fields(field.Value) : [field]);
-        if (node is not YamlScalarNode { Value: "" }) Fault(node, "expected fields");
+            return mapping.Children.SelectMany(field => field.Key.ToString() == "<<" ? Fields(field.Value, name) : [field]);
+        if (node is not YamlScalarNode { Value: "" })
+            Fault(node, $"{name} needs its fields, not {(node is YamlSequenceNode ? "a list" : $"'{node}'")}");
         return [];
     }
+
+    /// <summary>How many faults were found so far, counting those said together with another.</summary>
+    private int Told => faults.Count + followers + merged;
 
     private string Place(YamlNode node) => $"{file}:{node.Start.Line}";
 

@@ -21,13 +21,18 @@ public sealed partial class DataFile
         }
         catch (YamlException exception)
         {
-            SyntaxFault = $"{path}:{exception.Start.Line}: {exception.Message}";
+            // The parser names where the mapping or the text around a tab began, which may be far above the tab.
+            var tab = TabFrom(text, (int)exception.Start.Line);
+            SyntaxFault = tab > 0 && (exception.Message.Contains("tab", StringComparison.Ordinal) || tab <= exception.End.Line)
+                ? Tab(path, tab)
+                : $"{path}:{exception.Start.Line}: {exception.Message}";
         }
         catch (InvalidOperationException exception)
         {
-            // The parser throws this, without a position, for a bracket that is never closed.
-            SyntaxFault = parser.Unclosed is { } open
-                ? $"{path}:{open.Line}: this bracket is never closed"
+            // The parser throws this, without a position, for a bracket that is never closed, and for some tabs inside one.
+            var open = parser.Unclosed;
+            SyntaxFault = TabFrom(text, open is { } bracket ? (int)bracket.Line : 1) is > 0 and var tab ? Tab(path, tab)
+                : open is { } unclosed ? $"{path}:{unclosed.Line}: this bracket is never closed"
                 : $"{path}:1: not valid YAML ({exception.Message})";
         }
 
@@ -35,6 +40,17 @@ public sealed partial class DataFile
     }
 
     public string Path { get; }
+
+    private static string Tab(string path, int line) => $"{path}:{line}: a tab indents this line, and YAML indents with spaces only";
+
+    /// <summary>The first line, from the one given on, whose indentation holds a tab, which the parser refuses; 0 if none does.</summary>
+    private static int TabFrom(string text, int line)
+    {
+        var lines = text.Split('\n');
+        for (var index = line - 1; index < lines.Length; index++)
+            if (lines[index].TrimStart(' ').StartsWith('\t')) return index + 1;
+        return 0;
+    }
 
     internal YamlMappingNode Entries { get; } = [];
     internal string? SyntaxFault { get; }

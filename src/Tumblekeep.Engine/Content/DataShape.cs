@@ -15,6 +15,10 @@ internal sealed class DataShape
 
     private DataShape(Type type)
     {
+        var word = type.GetCustomAttribute<CalledAttribute>()?.Word;
+        var kind = word ?? (type.Name.StartsWith("Abstract", StringComparison.Ordinal) ? type.Name["Abstract".Length..] : type.Name);
+        One = OneOf(kind);
+        Called = word == null ? type.Name : One;
         var nullability = new NullabilityInfoContext();
         foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(field => !field.IsInitOnly))
         {
@@ -37,7 +41,41 @@ internal sealed class DataShape
     /// <summary>The fields whose key a file must write, even to say that they hold nothing.</summary>
     public List<DataMember> Stated { get; } = [];
 
+    /// <summary>What a fault calls the kind: "a wave", with the word that a content author knows it by, or else its class's name.</summary>
+    public string Called { get; }
+
+    /// <summary>One of the kind, as a fault says it: "a wave", "an ActiveDirectDamageSkill", "a Spin" for an AbstractSpin.</summary>
+    public string One { get; }
+
+    /// <summary>"a wave", "an Ease".</summary>
+    public static string OneOf(string kind) => $"{("AEIOUaeiou".Contains(kind[0]) ? "an" : "a")} {kind}";
+
     public static DataShape Of(Type type) => Shapes.GetOrAdd(type, static type => new DataShape(type));
 
     public DataMember? Find(string name) => members.GetValueOrDefault(name);
+
+    /// <summary>The field whose name is nearest to a misspelt one, if one is near enough to be what was meant.</summary>
+    public string? Nearest(string name)
+    {
+        var (distance, nearest) = members.Values.Select(member => (Distance(name, member.Name), member.Name)).DefaultIfEmpty().Min();
+        return nearest != null && distance <= Math.Max(1, name.Length / 3) ? nearest : null;
+    }
+
+    // Letters added, dropped, changed or swapped with a neighbour, whatever their case.
+    private static int Distance(string one, string other)
+    {
+        (one, other) = (one.ToLowerInvariant(), other.ToLowerInvariant());
+        var steps = new int[one.Length + 1, other.Length + 1];
+        for (var i = 0; i <= one.Length; i++) steps[i, 0] = i;
+        for (var j = 0; j <= other.Length; j++) steps[0, j] = j;
+        for (var i = 1; i <= one.Length; i++)
+            for (var j = 1; j <= other.Length; j++)
+            {
+                var change = one[i - 1] == other[j - 1] ? 0 : 1;
+                steps[i, j] = Math.Min(Math.Min(steps[i - 1, j], steps[i, j - 1]) + 1, steps[i - 1, j - 1] + change);
+                if (i > 1 && j > 1 && one[i - 1] == other[j - 2] && one[i - 2] == other[j - 1])
+                    steps[i, j] = Math.Min(steps[i, j], steps[i - 2, j - 2] + 1);
+            }
+        return steps[one.Length, other.Length];
+    }
 }

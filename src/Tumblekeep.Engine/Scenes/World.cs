@@ -21,7 +21,8 @@ public sealed partial class World : IDisposable
         Stage = new Stage(this);
         Input = new PointerInput(Stage);
         Audio = new AudioEngine(this);
-        Assets = AssetLoader.Load(options.Content);
+        // The assets are this world's while they load, so that a rule of one can look at the others.
+        AssetLoader.Load(options.Content, Assets);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world runs on this thread.");
@@ -35,7 +36,7 @@ public sealed partial class World : IDisposable
     public Clock Clock { get; } = new();
     public RandomStream RulesRandom { get; }
     public RandomStream CosmeticRandom { get; }
-    public AssetLibrary Assets { get; }
+    public AssetLibrary Assets { get; } = new();
     public SceneLoader Scenes { get; }
     public Stage Stage { get; }
     public PointerInput Input { get; }

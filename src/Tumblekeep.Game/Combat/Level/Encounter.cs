@@ -1,6 +1,7 @@
 namespace Tumblekeep.Game.Combat;
 
 /// <summary>One wave of a level: its board, what lies on it, and its enemies.</summary>
+[Called("wave")]
 public sealed class Encounter
 {
     /// <summary>Read on the first wave only, like the player's spin and strategy.</summary>
@@ -16,6 +17,7 @@ public sealed class Encounter
 }
 
 /// <summary>What lies on one of the player's positions.</summary>
+[Called("stone")]
 public sealed class EcounterPosition
 {
     public int index;

@@ -1,6 +1,7 @@
 namespace Tumblekeep.Game.Core;
 
 /// <summary>How heroes of one tier grow.</summary>
+[Called("tier")]
 public struct TierSetting
 {
     public int tier;
@@ -10,6 +11,7 @@ public struct TierSetting
 }
 
 /// <summary>What one kind of combo is worth, and what it is called.</summary>
+[Called("combo")]
 public struct ComboSetting
 {
     public ComboBonus.ComboType combo;

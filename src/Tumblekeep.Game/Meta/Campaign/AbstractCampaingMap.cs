@@ -14,6 +14,13 @@ public abstract class AbstractCampaingMap : DataAsset
     /// </summary>
     public Sprite? clearing, trail;
 
+    protected override void Validate(Action<string> fault)
+    {
+        // Only the settings' list puts a map in the campaign; one left off it would load and never be seen.
+        if (!Assets.All<Setting>().Any(settings => settings.campaingMaps.Contains(this)))
+            fault("this map is used nowhere: add it to the settings' campaingMaps");
+    }
+
     /// <summary>Records the map as entered, and builds it and its nodes on the campaign screen.</summary>
     public virtual void Init(ICampaingMapPopup iCampaingMapPopup)
     {

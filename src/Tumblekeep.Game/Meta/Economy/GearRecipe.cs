@@ -1,6 +1,7 @@
 namespace Tumblekeep.Game.Meta;
 
 /// <summary>A set of gear that a hero absorbs, with a bonus, once every piece is equipped.</summary>
+[Called("gear recipe")]
 public sealed class GearRecipe : DataAsset
 {
     /// <summary>One item may stand here several times.</summary>

@@ -3,6 +3,7 @@ using static Tumblekeep.Game.Meta.AbstractMission;
 namespace Tumblekeep.Game.Meta;
 
 /// <summary>A set of missions that pays a reward of its own once every one of them has been claimed.</summary>
+[Called("mission pack")]
 public sealed class MissionPack : DataAsset
 {
     /// <summary>Stored in saved games, so it never changes; nor does the order of <see cref="missions"/>.</summary>

@@ -1,6 +1,7 @@
 namespace Tumblekeep.Game.Combat;
 
 /// <summary>A die face: computes its outcome, and has the owning creature apply, preview and show it.</summary>
+[Called("face")]
 public abstract class AbstractCombatAction : DataAsset
 {
     public string keyName = "";

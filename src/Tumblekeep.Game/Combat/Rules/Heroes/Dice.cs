@@ -16,6 +16,7 @@ public struct TierStats
 }
 
 /// <summary>The definition of a hero, which fights as one die. Enemies are made of dice too.</summary>
+[Called("die")]
 public sealed class Dice : DataAsset
 {
     public string keyname = null!;
