@@ -168,6 +168,29 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(1, Preferences.GetInt("MUSIC", 1));
     }
 
+    [Theory]
+    [MemberData(nameof(HostileFiles.EveryKind), MemberType = typeof(HostileFiles))]
+    public void Preferences_that_are_no_plain_file_of_sane_size_give_the_defaults_and_are_left_as_they_are(HostileFiles.Kind kind)
+    {
+        var path = Path.Combine(game.DataFolder, Preferences.FileName);
+        game.Reopen(() => HostileFiles.Put(kind, path));
+        var before = Describe(path);
+
+        Assert.Equal(1, Preferences.GetInt("MUSIC_AUDIO", 1));
+        Preferences.SetInt("MUSIC_AUDIO", 0);
+        Preferences.Save();
+        Preferences.Save();
+
+        Assert.Equal(before, Describe(path));
+        Assert.False(SafeFile.IsTaken(path + SafeFile.TemporarySuffix));
+        var line = Assert.Single(game.Log, line => line.Level >= LogLevel.Warning);
+        Assert.Contains("uses the default settings and leaves the file as it is", line.Message);
+
+        static string Describe(string path) => new FileInfo(path) is var entry && entry.LinkTarget != null
+            ? $"a link to {entry.LinkTarget}"
+            : Directory.Exists(path) ? $"a folder of {Directory.GetFileSystemEntries(path).Length}" : $"{entry.Length} bytes";
+    }
+
     [Fact]
     public void One_bad_preference_costs_only_itself()
     {
