@@ -58,6 +58,29 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_texts_that_no_list_vouches_for_are_removed_as_leftovers()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "saves")).FullName;
+        var outside = Path.Combine(Outside(), "victim");
+        File.WriteAllText(outside, "kept");
+        foreach (var name in (string[])["a.json.tmp", "pending.txt.tmp", "notes.tmp", "a.json"])
+            File.WriteAllText(Path.Combine(folder, name), "text");
+        File.CreateSymbolicLink(Path.Combine(folder, "b.json.tmp"), outside);
+        Directory.CreateDirectory(Path.Combine(folder, "c.json.tmp"));
+
+        // While a list is down, its texts wait for the batch to be finished.
+        var list = Path.Combine(folder, FileBatch.ListName);
+        File.WriteAllText(list, "a.json\n");
+        FileBatch.RemoveLeftovers(folder, "*.json");
+        Assert.True(File.Exists(Path.Combine(folder, "a.json.tmp")));
+
+        File.Delete(list);
+        FileBatch.RemoveLeftovers(folder, "*.json");
+        Assert.Equal(["a.json", "c.json.tmp", "notes.tmp"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+        Assert.Equal("kept", File.ReadAllText(outside));
+    }
+
+    [Fact]
     public void A_saved_file_that_is_a_link_stays_one_and_its_target_is_replaced()
     {
         var (elsewhere, path) = (Path.Combine(Outside(), "SaveGame.json"), Path.Combine(game.DataFolder, "SaveGame.json"));

@@ -421,6 +421,28 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Fact]
+    public void A_new_heros_file_that_a_save_cut_short_left_beside_is_removed_at_the_next_start()
+    {
+        game.ExpectsErrors = true;
+        game.Saved.AddDiceToPartySavegame(game.Saved.PoolDices[1]);
+        var left = game.FileOf(game.Saved.PoolDices[^1].id) + SafeFile.TemporarySuffix;
+
+        // Cut short before the saved game's text, as a summon is when the game is killed there.
+        var obstacle = Directory.CreateDirectory(game.SaveFile + SafeFile.TemporarySuffix);
+        Assert.False(game.Root.savedDataManager.Save());
+        Assert.True(File.Exists(left));
+
+        game.Restart(() =>
+        {
+            game.TakeErrors();
+            obstacle.Delete();
+        });
+        Assert.Empty(game.TakeErrors());
+        Assert.Equal(3, game.Saved.PoolDices.Count);
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(game.SaveFile)!, "*" + SafeFile.TemporarySuffix));
+    }
+
+    [Fact]
     public void A_failed_save_is_tried_once_more_when_the_game_closes()
     {
         var (_, after, _) = ChangeThreeFiles();
