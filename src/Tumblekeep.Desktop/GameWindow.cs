@@ -7,8 +7,6 @@ namespace Tumblekeep.Desktop;
 /// <summary>The native window, and where in it the portrait canvas sits.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    private const int SmallestHeight = 480;
-
     // On Windows and X11 the library's high-DPI mode enlarges the window by the display's scale, but then takes sizes in pixels
     // and gives them back in scaled units, so a window outgrew its screen and came back smaller after a restart. There every unit
     // is a pixel without it, and the picture is drawn at the framebuffer's resolution anyway. On macOS windows are measured in
@@ -37,7 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.InitWindow(Screen.Width / 2, Screen.Height / 2, "Tumblekeep");
         if (!Raylib.IsWindowReady()) throw new CannotStartException("Tumblekeep could not open a window with OpenGL 3.3.");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(SmallestHeight * Screen.Width / Screen.Height, SmallestHeight);
+        Raylib.SetWindowMinSize((int)WindowPlacement.Smallest.X, (int)WindowPlacement.Smallest.Y);
         var window = new GameWindow();
         var found = kept?.Find(Screens());
         if (found is var (screen, corner))
@@ -130,7 +128,7 @@ public sealed unsafe class GameWindow : IDisposable
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
 
         // Steps of 160 keep both sides whole, and leave room for the title bar.
-        var height = Math.Max((int)(room.Y * 0.94f) / 160 * 160, SmallestHeight);
+        var height = Math.Max((int)(room.Y * 0.94f) / 160 * 160, (int)WindowPlacement.Smallest.Y);
         var width = height * Screen.Width / Screen.Height;
         if (height == Raylib.GetScreenHeight()) return;
         var corner = Raylib.GetMonitorPosition(monitor) + (room - new Vector2(width, height)) / 2;

@@ -6,6 +6,9 @@ namespace Tumblekeep.Desktop;
 /// </summary>
 public readonly record struct WindowPlacement(int Screen, Vector2 Corner, Vector2 Size, bool IsFullScreen)
 {
+    /// <summary>The smallest window, a quarter of the canvas each way, in which the game can still be seen and played.</summary>
+    public static readonly Vector2 Smallest = Tumblekeep.Engine.Rendering.Screen.Size / 4;
+
     private const string ScreenKey = "WINDOW_SCREEN", XKey = "WINDOW_X", YKey = "WINDOW_Y";
     private const string WidthKey = "WINDOW_WIDTH", HeightKey = "WINDOW_HEIGHT", FullScreenKey = "WINDOW_FULL_SCREEN";
 
@@ -15,17 +18,19 @@ public readonly record struct WindowPlacement(int Screen, Vector2 Corner, Vector
         var kept = Preferences.Peek(dataFolder);
         int[] values = [.. new[] { ScreenKey, XKey, YKey, WidthKey, HeightKey }.Select(key => kept.GetValueOrDefault(key, -1))];
         if (values is not [>= 0 and var screen, var x, var y, > 0 and var width, > 0 and var height]) return null;
-        return new WindowPlacement(screen, new Vector2(x, y), new Vector2(width, height), kept.GetValueOrDefault(FullScreenKey) == 1);
+        var size = Usable(new Vector2(width, height));
+        return new WindowPlacement(screen, new Vector2(x, y), size, kept.GetValueOrDefault(FullScreenKey) == 1);
     }
 
-    /// <summary>Keeps this placement for the next start.</summary>
+    /// <summary>Keeps this placement for the next start, at no less than the smallest size, whatever the window was made.</summary>
     public void Keep()
     {
+        var size = Usable(Size);
         Preferences.SetInt(ScreenKey, Screen);
         Preferences.SetInt(XKey, (int)Corner.X);
         Preferences.SetInt(YKey, (int)Corner.Y);
-        Preferences.SetInt(WidthKey, (int)Size.X);
-        Preferences.SetInt(HeightKey, (int)Size.Y);
+        Preferences.SetInt(WidthKey, (int)size.X);
+        Preferences.SetInt(HeightKey, (int)size.Y);
         Preferences.SetInt(FullScreenKey, IsFullScreen ? 1 : 0);
         Preferences.Save();
     }
@@ -47,4 +52,7 @@ public readonly record struct WindowPlacement(int Screen, Vector2 Corner, Vector
 
         return null;
     }
+
+    // A window manager may squeeze a window below its smallest size, and a hand may write any size into the preferences.
+    private static Vector2 Usable(Vector2 size) => Vector2.Max(size, Smallest);
 }

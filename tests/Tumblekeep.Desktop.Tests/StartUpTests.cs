@@ -90,7 +90,9 @@ public sealed class StartUpTests : IDisposable
         game.WaitUntil(() => File.Exists(Path.Combine(Data, "Json", "SaveGame.json")), "it saved");
 
         Assert.Equal((0, ""), game.Close());
-        Assert.All(files.Skip(1).SkipLast(1), file => Assert.True(new FileInfo(Path.Combine(Data, file)).Length > 0, file));
+        // The log and the analytics files are made anew; the preferences, which could not be read, are left as they stand.
+        foreach (var file in files[1..^1])
+            Assert.True(new FileInfo(Path.Combine(Data, file)).Length > 0 != (file == "Preferences.json"), file);
     }
 
     [LinuxFact]

@@ -47,6 +47,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_size_below_the_smallest_kept_or_squeezed_in_by_the_system_comes_back_as_the_smallest()
+    {
+        File.WriteAllText(PreferencesFile,
+            """{"WINDOW_SCREEN":0,"WINDOW_X":100,"WINDOW_Y":150,"WINDOW_WIDTH":1,"WINDOW_HEIGHT":1,"WINDOW_FULL_SCREEN":0}""");
+        using var screen = new VirtualScreen();
+        Play(screen, game =>
+        {
+            WaitForGeometry(screen, game, "100,150", "270x480");
+
+            // No window manager holds the window to its smallest size here, as a careless one might not.
+            screen.Xdotool($"{Window} windowsize 1 1");
+            WaitForGeometry(screen, game, "100,150", "1x1");
+        });
+        Assert.Equal([0, 100, 150, 270, 480, 0], Kept());
+        Play(screen, game => WaitForGeometry(screen, game, "100,150", "270x480"));
+    }
+
+    [LinuxFact]
     public void At_150_percent_the_window_fits_comes_back_where_it_was_and_answers_clicks_where_it_draws_windowed_and_full()
     {
         var buttons = Rehearse("Settings", "Heroes", "Missions", "Campaign");

@@ -160,6 +160,17 @@ public class ContentTests
     }
 
     [Fact]
+    public void A_keyname_too_long_to_begin_an_id_that_the_game_takes_is_refused()
+    {
+        using var game = new TestWorld();
+        var keyname = "kessa" + new string('x', PersistentDataAsset.MostIdLength - 1 - DiceLevels.TicksDigits - 4);
+        var faults = Assert.Throws<ContentException>(
+            () => Edited("data/heroes/ember.yaml", text => text.Replace("keyname: kessa\n", $"keyname: {keyname}\n"), game)).Faults;
+        Assert.Matches(
+            @"^data/heroes/ember\.yaml:\d+: .*its keyname begins the ids of owned heroes, which hold 64 characters", Assert.Single(faults));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_is_reported_first_and_alone_of_all_that_follows_from_it()
     {
         using var game = new TestWorld();

@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Text;
 
 namespace Tumblekeep.Engine.Storage;
@@ -21,6 +22,21 @@ public sealed class FileBatch(string folder)
             if (SafeFile.IsWaiting(path))
                 SafeFile.MoveIntoPlace(path);
         File.Delete(list);
+    }
+
+    /// <summary>
+    /// Removes the texts that a batch cut short before its list was put down left beside the folder's files of that pattern, and
+    /// its unfinished list. Nothing vouches for them, and a new file's text, such as a new hero's, would never be written over.
+    /// Call it at start, after <see cref="Finish"/>, which needs those that a list names.
+    /// </summary>
+    public static void RemoveLeftovers(string folder, string pattern)
+    {
+        if (!Directory.Exists(folder) || SafeFile.IsTaken(Path.Combine(folder, ListName))) return;
+        foreach (var left in Directory.EnumerateFiles(folder, "*" + SafeFile.TemporarySuffix))
+        {
+            var name = Path.GetFileName(left)[..^SafeFile.TemporarySuffix.Length];
+            if (name == ListName || FileSystemName.MatchesSimpleExpression(pattern, name, ignoreCase: false)) File.Delete(left);
+        }
     }
 
     /// <summary>Files are replaced in the order they were added.</summary>

@@ -58,6 +58,29 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_texts_that_no_list_vouches_for_are_removed_as_leftovers()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "saves")).FullName;
+        var outside = Path.Combine(Outside(), "victim");
+        File.WriteAllText(outside, "kept");
+        foreach (var name in (string[])["a.json.tmp", "pending.txt.tmp", "notes.tmp", "a.json"])
+            File.WriteAllText(Path.Combine(folder, name), "text");
+        File.CreateSymbolicLink(Path.Combine(folder, "b.json.tmp"), outside);
+        Directory.CreateDirectory(Path.Combine(folder, "c.json.tmp"));
+
+        // While a list is down, its texts wait for the batch to be finished.
+        var list = Path.Combine(folder, FileBatch.ListName);
+        File.WriteAllText(list, "a.json\n");
+        FileBatch.RemoveLeftovers(folder, "*.json");
+        Assert.True(File.Exists(Path.Combine(folder, "a.json.tmp")));
+
+        File.Delete(list);
+        FileBatch.RemoveLeftovers(folder, "*.json");
+        Assert.Equal(["a.json", "c.json.tmp", "notes.tmp"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+        Assert.Equal("kept", File.ReadAllText(outside));
+    }
+
+    [Fact]
     public void A_saved_file_that_is_a_link_stays_one_and_its_target_is_replaced()
     {
         var (elsewhere, path) = (Path.Combine(Outside(), "SaveGame.json"), Path.Combine(game.DataFolder, "SaveGame.json"));
@@ -184,6 +207,29 @@ public sealed class StorageTests : IDisposable
 
         game.Reopen(() => File.WriteAllText(Path.Combine(game.DataFolder, Preferences.FileName), "{\"MUSIC\":"));
         Assert.Equal(1, Preferences.GetInt("MUSIC", 1));
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileFiles.EveryKind), MemberType = typeof(HostileFiles))]
+    public void Preferences_that_are_no_plain_file_of_sane_size_give_the_defaults_and_are_left_as_they_are(HostileFiles.Kind kind)
+    {
+        var path = Path.Combine(game.DataFolder, Preferences.FileName);
+        game.Reopen(() => HostileFiles.Put(kind, path));
+        var before = Describe(path);
+
+        Assert.Equal(1, Preferences.GetInt("MUSIC_AUDIO", 1));
+        Preferences.SetInt("MUSIC_AUDIO", 0);
+        Preferences.Save();
+        Preferences.Save();
+
+        Assert.Equal(before, Describe(path));
+        Assert.False(SafeFile.IsTaken(path + SafeFile.TemporarySuffix));
+        var line = Assert.Single(game.Log, line => line.Level >= LogLevel.Warning);
+        Assert.Contains("uses the default settings and leaves the file as it is", line.Message);
+
+        static string Describe(string path) => new FileInfo(path) is var entry && entry.LinkTarget != null
+            ? $"a link to {entry.LinkTarget}"
+            : Directory.Exists(path) ? $"a folder of {Directory.GetFileSystemEntries(path).Length}" : $"{entry.Length} bytes";
     }
 
     [Fact]

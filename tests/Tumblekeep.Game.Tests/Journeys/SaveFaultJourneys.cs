@@ -61,6 +61,23 @@ public sealed class SaveFaultJourneys
     }
 
     [Fact]
+    public void An_id_of_a_megabyte_is_named_cut_short_and_the_notice_stays_on_its_banner()
+    {
+        using var game = Play.From(Saves.AfterFirstLevel);
+        game.ExpectsErrors = true;
+        game.Restart(() => Meta.ProgressWorld.Edit(SavedDataManager.FilePath, save =>
+        {
+            save["poolDicesId"]!.AsArray().Add(new string('a', 1_048_576));
+            save["combatPartyId"]!.AsArray().Add(new string('a', 1_048_576));
+        })).Until(WindowId.Home);
+
+        var notice = Assert.Single(game.World.FindAll<Text>(), text => text.IsRunning && text.Value.Contains("sits out"));
+        Assert.StartsWith("The file of aaaaaaaaaaaaaaaaaaaa… cannot be used", notice.Value);
+        Assert.False(notice.Overflows);
+        Assert.Single(game.TakeErrors());
+    }
+
+    [Fact]
     public void A_failed_save_is_announced_and_play_goes_on()
     {
         using var game = Play.From(Saves.Wealthy).Tap("Heroes").Tap("kessa - HeroCard");

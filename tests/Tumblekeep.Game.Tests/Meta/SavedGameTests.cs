@@ -277,6 +277,72 @@ public sealed class SavedGameTests : IDisposable
         Assert.Contains(game.TakeErrors(), error => error.Contains("../outside"));
     }
 
+    /// <summary>
+    /// The first hero is listed under an id that the game cannot have given, and the file that the id names holds that hero, which
+    /// for the saved game's own name means the hero's fields beside the saved game's.
+    /// </summary>
+    [Theory]
+    [InlineData("SaveGame")]
+    [InlineData("savegame")]
+    [InlineData("kessa")]
+    [InlineData("kessa 63909075600000000x")]
+    [InlineData("kessa 63909075600000000000")]
+    [InlineData(" 639090756000000000")]
+    [InlineData("LONG")]
+    public void An_id_that_the_game_cannot_have_given_sits_out_and_names_no_file_it_writes(string id)
+    {
+        id = id == "LONG" ? "kessa " + new string('1', PersistentDataAsset.MostIdLength) : id;
+        var kessa = game.Saved.PoolDices[0];
+        game.ExpectsErrors = true;
+        game.Restart(() =>
+        {
+            var hero = JsonNode.Parse(File.ReadAllText(game.FileOf(kessa.id)))!.AsObject();
+            hero["id"] = id;
+            File.Delete(game.FileOf(kessa.id));
+            Edit(game.SaveFile, save =>
+            {
+                foreach (var list in new[] { "poolDicesId", "combatPartyId" }) save[list]![0] = id;
+                if (string.Equals(id, "SaveGame", StringComparison.OrdinalIgnoreCase))
+                    foreach (var (name, value) in hero) save[name] = value?.DeepClone();
+            });
+            if (!id.Equals("SaveGame", StringComparison.OrdinalIgnoreCase))
+                File.WriteAllText(game.FileOf(id), hero.ToJsonString());
+        });
+
+        Assert.Contains(game.TakeErrors(), error => error.Contains($"The hero '{DiceLevels.Shown(id)}' is left out of play"));
+        Assert.Single(game.Saved.LeftOutNames);
+        Assert.Equal(2, game.Saved.PoolDices.Count);
+        var others = game.Saved.PoolDices.Select(hero => hero.id).ToList();
+        Assert.False(new DiceLevels { id = id, dice = kessa.dice, tier = 1, level = 1 }.SaveToFile());
+        game.TakeErrors();
+
+        // The save at start and every later one keep the saved game whole and the id listed, and no hero's file lands on it.
+        Assert.True(game.Root.savedDataManager.Save());
+        game.Restart();
+        Assert.True(VEXManager.isReady);
+        Assert.Equal(others, game.Saved.PoolDices.Select(hero => hero.id));
+        Assert.Contains(id, game.Saved.poolDicesId);
+        Assert.Contains(game.TakeErrors(), error => error.Contains("left out of play"));
+    }
+
+    [Fact]
+    public void An_id_longer_than_any_the_game_gives_is_named_cut_short_in_one_line_of_the_log()
+    {
+        var id = new string('a', 1_048_576);
+        game.ExpectsErrors = true;
+        game.Restart(() => Edit(game.SaveFile, save =>
+        {
+            save["poolDicesId"]!.AsArray().Add(id);
+            save["combatPartyId"]!.AsArray().Add(id);
+        }));
+
+        var line = Assert.Single(game.TakeErrors());
+        Assert.Contains("The hero 'aaaaaaaaaaaaaaaaaaaa…' is left out of play. Its id is longer than the 64 characters", line);
+        Assert.DoesNotContain('\n', line);
+        Assert.Equal(["aaaaaaaaaaaaaaaaaaaa…"], game.Saved.LeftOutNames);
+        Assert.Equal(3, game.Saved.PoolDices.Count);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]
@@ -352,6 +418,28 @@ public sealed class SavedGameTests : IDisposable
         game.Restart();
         Assert.Empty(game.TakeErrors());
         Assert.Equal(3, game.Saved.PoolDices.Count);
+    }
+
+    [Fact]
+    public void A_new_heros_file_that_a_save_cut_short_left_beside_is_removed_at_the_next_start()
+    {
+        game.ExpectsErrors = true;
+        game.Saved.AddDiceToPartySavegame(game.Saved.PoolDices[1]);
+        var left = game.FileOf(game.Saved.PoolDices[^1].id) + SafeFile.TemporarySuffix;
+
+        // Cut short before the saved game's text, as a summon is when the game is killed there.
+        var obstacle = Directory.CreateDirectory(game.SaveFile + SafeFile.TemporarySuffix);
+        Assert.False(game.Root.savedDataManager.Save());
+        Assert.True(File.Exists(left));
+
+        game.Restart(() =>
+        {
+            game.TakeErrors();
+            obstacle.Delete();
+        });
+        Assert.Empty(game.TakeErrors());
+        Assert.Equal(3, game.Saved.PoolDices.Count);
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(game.SaveFile)!, "*" + SafeFile.TemporarySuffix));
     }
 
     [Fact]

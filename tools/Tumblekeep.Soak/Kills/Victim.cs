@@ -63,6 +63,10 @@ internal sealed class Victim : IDisposable
             game.WaitUntil(() => File.GetLastWriteTimeUtc(SavedGame) != before, "it loaded and saved");
             game.Close();
         }
+
+        // What the kills left beside the saves is finished or removed by a start, such as a new hero's file never renamed.
+        if (Directory.GetFileSystemEntries(SavesIn(folder), "*" + SafeFile.TemporarySuffix) is [var left, ..])
+            throw new GameFailure($"A start left {Path.GetFileName(left)} beside the saves.");
         Examine(errand: null, clicks: 0);
     }
 

@@ -107,6 +107,7 @@ public sealed class SavedDataManager : Component
         try
         {
             FileBatch.Finish(VEXManager.JSON_PERSISTENT_FULL_PATH);
+            FileBatch.RemoveLeftovers(VEXManager.JSON_PERSISTENT_FULL_PATH, "*.json");
             return null;
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))

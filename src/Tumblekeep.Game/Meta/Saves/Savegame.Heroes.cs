@@ -94,7 +94,8 @@ public sealed partial class Savegame
             var hero = new DiceLevels { id = id };
             if (Load(hero, id) is { } fault)
             {
-                if (unreadableIds.Count < NamedLeftOut) PlatformLog.Write(LogLevel.Error, $"The hero '{id}' is left out of play. {fault}");
+                if (unreadableIds.Count < NamedLeftOut)
+                    PlatformLog.Write(LogLevel.Error, $"The hero '{DiceLevels.Shown(id)}' is left out of play. {fault}");
                 unreadableIds.Add(id);
             }
             else
@@ -120,7 +121,7 @@ public sealed partial class Savegame
     private static string NameOf(string id)
     {
         var keyname = id.LastIndexOf(' ') is > 0 and var blank ? id[..blank] : id;
-        return Assets.All<Dice>().FirstOrDefault(dice => dice.keyname == keyname)?.GetDisplayName() ?? id;
+        return Assets.All<Dice>().FirstOrDefault(dice => dice.keyname == keyname)?.GetDisplayName() ?? DiceLevels.Shown(id);
     }
 
     private void CheckIntegrity()
@@ -138,6 +139,9 @@ public sealed partial class Savegame
     {
         try
         {
+            // An id that the game cannot have given may name one of its other files, which is no hero's.
+            if (hero.FaultOfId(id) is { } fault) return fault;
+
             // Asked first, so that thousands of listed heroes without files cost a line or two in the log, not one each.
             if (!DiceLevels.HasFile(id) || !hero.LoadFromFile(id)) return "It has no file.";
         }

@@ -45,6 +45,8 @@ public sealed class Dice : DataAsset
     protected override void Validate(Action<string> fault)
     {
         if (!SafeFile.IsPlainName(keyname)) fault("its keyname names the files of owned heroes, so it must be a plain file name");
+        if (keyname.Length > DiceLevels.MostIdLength - 1 - DiceLevels.TicksDigits)
+            fault($"its keyname begins the ids of owned heroes, which hold {DiceLevels.MostIdLength} characters, so it must be shorter");
         if (stats.startingTierAt < 1) fault("its stats need a startingTierAt of 1 or more");
     }
 }

@@ -3,6 +3,9 @@ namespace Tumblekeep.Game.Combat;
 /// <summary>An owned hero. In content it is a pattern for one, or an enemy's die, and has no file.</summary>
 public sealed partial class DiceLevels : PersistentDataAsset
 {
+    /// <summary>The digits of the largest time in ticks; a key name may take up the rest of <see cref="MostIdLength"/>.</summary>
+    public const int TicksDigits = 19;
+
     [Saved] public Dice dice = null!;
     [Saved] public int tier;
     [Saved] public int level;
@@ -39,6 +42,15 @@ public sealed partial class DiceLevels : PersistentDataAsset
 
         string Stamped() => $"{dice?.keyname} {last.Ticks}";
     }
+
+    /// <summary>Refuses, besides, an id that is not the game's own: a key name, a blank and a time in ticks.</summary>
+    public override string? FaultOfId(string id) => base.FaultOfId(id)
+        ?? (id.LastIndexOf(' ') is > 0 and var blank && SafeFile.IsPlainName(id[..blank]) && IsTicks(id.AsSpan(blank + 1))
+            ? null
+            : "Its id is not one that the game gives: a hero's key name, a blank and a time.");
+
+    private static bool IsTicks(ReadOnlySpan<char> text) =>
+        text.Length is > 0 and <= TicksDigits && !text.ContainsAnyExceptInRange('0', '9');
 
     /// <summary>Callers ask <see cref="CanLevelUp"/> first.</summary>
     public void LevelUp()
