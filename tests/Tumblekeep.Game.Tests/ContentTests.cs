@@ -69,6 +69,32 @@ public class ContentTests
         Assert.All(faults, fault => Assert.Matches(@"^data/settings\.yaml:1: Setting: \w+ asks for a party of 5, but maxPartySize", fault));
     }
 
+    // A node past the boss, written where it crowds another or leaves the picture. The last is the spot that the guide once gave
+    // on the Sunken Court, where the marker over the new node hid the check mark of the node before the boss.
+    [Theory]
+    [InlineData("OldKeepMap", "[300, 490, 0]",
+        "it overlaps the clearing of LastWatch's node at [180, 330]: keep it 220 from that node across, or 190 up and down",
+        "the marker over LastWatch's node at [180, 330] would cover it")]
+    [InlineData("BramblewoodMap", "[-480, 400, 0]",
+        "its clearing and the marker over it reach from [-620, 295] to [-340, 606], off the map's picture, which runs from x -540 "
+        + "to 540 and from y -960 to 960")]
+    [InlineData("SunkenCourtMap", "[400, -390, 0]", "the marker over it would cover QueensGuard's node at [360, -170]")]
+    public void A_node_that_crowds_another_or_leaves_its_picture_is_refused_on_its_own_line(
+        string map, string position, params string[] told)
+    {
+        using var game = new TestWorld();
+        var line = 0;
+        var faults = Assert.Throws<ContentException>(() => Edited("data/levels/maps.yaml", text =>
+        {
+            var lines = text.Split('\n').ToList();
+            var last = lines.FindIndex(lines.FindIndex(row => row.StartsWith($"{map}:")), row => row.Contains("!BossLevelNode"));
+            lines.Insert(last + 1, $"    - !StandardLevelNode {{ level: Gatehouse, position: {position} }}");
+            line = last + 2;
+            return string.Join('\n', lines);
+        }, game)).Faults;
+        Assert.Equal(told.Select(fault => $"data/levels/maps.yaml:{line}: {map}.mapNodes[8]: {fault}"), faults);
+    }
+
     // The sound bank is asked only once the data is otherwise sound, so each goes missing alone.
     [Theory]
     [InlineData("hero-kessa", @"^data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa'$")]

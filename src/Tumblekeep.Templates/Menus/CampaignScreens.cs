@@ -44,12 +44,12 @@ internal static class CampaignScreens
 
     [Template]
     private static Node StandardNode() =>
-        LevelNode(new NodeStandard(), 180, Picture("node-locked"), Picture("node-open"), Picture("node-won"), numberAt: 4);
+        LevelNode(new NodeStandard(), NodeRoom.Standard, Picture("node-locked"), Picture("node-open"), Picture("node-won"), numberAt: 4);
 
     [Template]
     private static Node BossNode()
     {
-        const float Size = 230;
+        const float Size = NodeRoom.Boss;
         return LevelNode(new NodeBoss(), Size, Skull().Tinted(Color.Hex(0x8f86a0)), Skull(), Skull(), numberAt: -92);
 
         static Node Skull() => Picture("node-boss", Size, Size);
@@ -97,7 +97,8 @@ internal static class CampaignScreens
                         .Playing(new Clip(1.5f, loops: true).Scale("", (0, 0.9f), (1, 1.6f)).Fade("", (0, 1), (1, 0))),
                     active,
                     Number(Palette.Cream).Out(out widget.levelNumberActive),
-                    Picture("marker-target").At(0, size / 2 + 30).Playing(Float(22, 1))),
+                    Picture("marker-target", NodeRoom.MarkerSize, NodeRoom.MarkerSize)
+                        .At(0, size / 2 + NodeRoom.MarkerAbove).Playing(Float(NodeRoom.MarkerRise, 1))),
                 Group("Completed", completed, Number(Palette.Cream).Out(out widget.levelNumberCompleted), Mark("icon-check")),
                 Group("Reward").Out(out widget.mapRewardPosition))
             .Sized(size, size).Pressable("Level", widget.OnNodeClick)
