@@ -69,8 +69,9 @@ public class ContentTests
         Assert.All(faults, fault => Assert.Matches(@"^data/settings\.yaml:1: Setting: \w+ asks for a party of 5, but maxPartySize", fault));
     }
 
-    // A node past the boss, written where it crowds another or leaves the picture. The last is the spot that the guide once gave
-    // on the Sunken Court, where the marker over the new node hid the check mark of the node before the boss.
+    // The first node past the boss, written where it crowds another or leaves the picture. The first and last are the spots that
+    // the guide once gave on the Old Keep and the Sunken Court, where the marker over the new node hid the check mark of the node
+    // before the boss.
     [Theory]
     [InlineData("OldKeepMap", "[300, 490, 0]",
         "it overlaps the clearing of LastWatch's node at [180, 330]: keep it 220 from that node across, or 190 up and down",
@@ -86,7 +87,7 @@ public class ContentTests
         var line = 0;
         var faults = Assert.Throws<ContentException>(() => Edited("data/levels/maps.yaml", text =>
         {
-            var lines = text.Split('\n').ToList();
+            var lines = Repository.UpToTheBoss(text, map).Split('\n').ToList();
             var last = lines.FindIndex(lines.FindIndex(row => row.StartsWith($"{map}:")), row => row.Contains("!BossLevelNode"));
             lines.Insert(last + 1, $"    - !StandardLevelNode {{ level: Gatehouse, position: {position} }}");
             line = last + 2;

@@ -23,6 +23,8 @@ public sealed partial class RecipeTests
         using (new TestWorld(content: content))
         {
             var sable = Assets.Get<Dice>(Copied("Sable"));
+            // The guide's hero writes every stat, as the game's heroes do.
+            Assert.All(typeof(TierStats).GetFields(), stat => Assert.NotEqual(0f, Convert.ToSingle(stat.GetValue(sable.stats))));
             Assert.Contains(Assets.Get<SummonBehaviourLevel1>("CommonSummon").randomSummonPool, pattern => pattern.dice == sable);
             var mossyFord = Assets.Get<AbstractLevel>(Copied("MossyFord"));
             Assert.Equal(withPartySize ? 3 : 0, mossyFord.partySize);
@@ -81,7 +83,7 @@ public sealed partial class RecipeTests
         var data = Path.Combine(Repository.Root, "content");
         var files = Directory.GetFiles(Path.Combine(data, "data"), "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             .ToDictionary(file => Path.GetRelativePath(data, file), File.ReadAllText);
-        files[Maps] = UpToTheBoss(files[Maps], map);
+        files[Maps] = Repository.UpToTheBoss(files[Maps], map);
         List<string> pictures = [];
         foreach (var recipe in recipes)
         {
@@ -112,22 +114,6 @@ public sealed partial class RecipeTests
     private static string Copied(string name) => $"Recipe{name}";
 
     private const string Maps = "data/levels/maps.yaml";
-
-    /// <summary>The map's nodes past its boss taken off it, wherever an author put them; their levels stay, on no map.</summary>
-    private static string UpToTheBoss(string text, string map)
-    {
-        var all = text.Split('\n').ToList();
-        var start = all.FindIndex(line => line.StartsWith($"{map}:"));
-        var boss = all.FindIndex(start, line => line.Contains("!BossLevelNode", StringComparison.Ordinal));
-        Assert.True(start >= 0 && boss > start, $"{map} has no boss.");
-        var depth = all[boss].Length - all[boss].TrimStart().Length;
-        var end = boss + 1;
-        while (end < all.Count && all[end].Length - all[end].TrimStart().Length > depth) end++;
-        var past = end;
-        while (past < all.Count && all[past].Trim().Length > 0 && all[past].Length - all[past].TrimStart().Length >= depth) past++;
-        all.RemoveRange(end, past - end);
-        return string.Join('\n', all);
-    }
 
     /// <summary>The game's content with those files. The pictures that the recipes ask to draw are stood in for by another.</summary>
     private static GameContent Built(Dictionary<string, string> files, List<string> pictures)
