@@ -69,17 +69,20 @@ public class ContentTests
         Assert.All(faults, fault => Assert.Matches(@"^data/settings\.yaml:1: Setting: \w+ asks for a party of 5, but maxPartySize", fault));
     }
 
-    // The first node past the boss, written where it crowds another or leaves the picture. The first and last are the spots that
-    // the guide once gave on the Old Keep and the Sunken Court, where the marker over the new node hid the check mark of the node
-    // before the boss.
+    // The first node past the boss, written where it crowds another, leaves the picture or goes under the map's name. The first and
+    // third are the spots that the guide once gave on the Old Keep and the Sunken Court, where the marker over the new node hid the
+    // check mark of the node before the boss; the last is where the marker's top ran under the ribbon of the name.
     [Theory]
     [InlineData("OldKeepMap", "[300, 490, 0]",
         "it overlaps the clearing of LastWatch's node at [180, 330]: keep it 220 from that node across, or 190 up and down",
-        "the marker over LastWatch's node at [180, 330] would cover it")]
+        "the marker over LastWatch's node at [180, 330] would cover it",
+        "the marker over it would go under the map's name, which runs from x -360 to 360 above y 641")]
     [InlineData("BramblewoodMap", "[-480, 400, 0]",
         "its clearing and the marker over it reach from [-620, 295] to [-340, 606], off the map's picture, which runs from x -540 "
         + "to 540 and from y -960 to 960")]
     [InlineData("SunkenCourtMap", "[400, -390, 0]", "the marker over it would cover QueensGuard's node at [360, -170]")]
+    [InlineData("OldKeepMap", "[-330, 480, 0]",
+        "the marker over it would go under the map's name, which runs from x -360 to 360 above y 641")]
     public void A_node_that_crowds_another_or_leaves_its_picture_is_refused_on_its_own_line(
         string map, string position, params string[] told)
     {

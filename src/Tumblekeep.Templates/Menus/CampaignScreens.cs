@@ -38,7 +38,7 @@ internal static class CampaignScreens
                 Picture("map-forest").Out(out map.background),
                 Group("Ground").Out(out map.ground),
                 Fireflies(1080, 1600, rate: 5, Palette.Cream),
-                Ribbon("").Named("Title").At(0, 716).Out(out map.title).Playing(PopIn()))
+                Ribbon("").Named("Title").At(0, NodeRoom.TitleY).Out(out map.title).Playing(PopIn()))
             .With(map);
     }
 

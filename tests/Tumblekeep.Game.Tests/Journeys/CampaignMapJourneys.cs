@@ -106,6 +106,42 @@ public sealed class CampaignMapJourneys
         Assert.DoesNotContain(stones, y => y < map.mapNodes[2].position.Y);
     }
 
+    [Fact]
+    public void The_content_check_gives_a_node_the_room_that_the_map_draws_it_with()
+    {
+        using var game = Play.From(Saves.AfterFirstLevel);
+        game.Tap("Campaign").Until(WindowId.CampaignMap).Idle(3);
+        var page = Assert.Single(game.World.FindAll<CampaingMap>()).Node;
+        var levels = Setting.Current.campaingMaps[1].mapNodes;
+        foreach (var node in game.World.FindAll<AbstractNode>())
+            Assert.Equal(NodeRoom.Node(levels[node.LevelIndex]), On(node.Node));
+
+        // The marker over the next node to play, caught low and high in its bob.
+        var open = game.World.FindAll<AbstractNode>().Single(node => node.state == AbstractNode.NodeState.Active);
+        var marker = open.Node.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "marker-target").Node;
+        List<Rect> seen = [];
+        for (var frame = 0; frame < 60; frame++, game.Idle(1 / 30f)) seen.Add(On(marker));
+        Assert.Equal(NodeRoom.Marker(levels[open.LevelIndex]), Rect.Between(
+            new Vector2(seen.Min(rect => rect.Min.X), seen.Min(rect => rect.Min.Y)),
+            new Vector2(seen.Max(rect => rect.Max.X), seen.Max(rect => rect.Max.Y))), new RectNear(1.5f));
+        Assert.Equal(NodeRoom.Title, On(page.Children.Single(child => child.Name == "Title")));
+
+        Rect On(Node shown) => Rect.Between(Flat(shown, Vector2.Zero), Flat(shown, Vector2.One));
+        Vector2 Flat(Node shown, Vector2 corner)
+        {
+            var point = page.InverseTransformPoint(shown.WorldPoint(corner));
+            return new(MathF.Round(point.X, 2), MathF.Round(point.Y, 2));
+        }
+    }
+
+    private sealed class RectNear(float tolerance) : IEqualityComparer<Rect>
+    {
+        public bool Equals(Rect a, Rect b) =>
+            Vector2.Distance(a.Min, b.Min) <= tolerance && Vector2.Distance(a.Max, b.Max) <= tolerance;
+
+        public int GetHashCode(Rect rect) => 0;
+    }
+
     private static string States(Play game) => string.Join(' ', game.World.FindAll<AbstractNode>().Select(node => node.state));
 
     /// <summary>A campaign of two maps with three levels each.</summary>

@@ -2,7 +2,8 @@ namespace Tumblekeep.Game.Meta;
 
 /// <summary>
 /// The room that a node takes on its map, as the campaign screen draws it: the node itself, the clearing under it, and the marker
-/// that floats over the next node to play. The content check keeps each node's room clear of the others' and on the map's picture.
+/// that floats over the next node to play. The content check keeps each node's room clear of the others', of the map's name and on
+/// the map's picture.
 /// </summary>
 public static class NodeRoom
 {
@@ -14,6 +15,14 @@ public static class NodeRoom
 
     /// <summary>How far the marker bobs up from there.</summary>
     public const float MarkerRise = 22;
+
+    /// <summary>The height of the middle of the map's name, a ribbon across the top that is drawn over the nodes.</summary>
+    public const float TitleY = 716;
+
+    /// <summary>The ribbon's picture, which the map's name is written on.</summary>
+    public static readonly Vector2 TitleSize = new(720, 150);
+
+    public static Rect Title => Around(new Vector3(0, TitleY, 0), TitleSize);
 
     public static float Across(AbstractLevelNode node) => node is BossLevelNode ? Boss : Standard;
 
@@ -50,6 +59,10 @@ public static class NodeRoom
             if (Marker(node).Overlaps(Node(other))) yield return $"the marker over it would cover {Named(other)}";
             if (Marker(other).Overlaps(Node(node))) yield return $"the marker over {Named(other)} would cover it";
         }
+
+        if (Marker(node).Overlaps(Title))
+            yield return $"the marker over it would go under the map's name, which runs from x {Title.Min.X} to {Title.Max.X} "
+                + $"above y {Title.Min.Y}";
 
         if (map.background is not { } picture) yield break;
         var (half, clearing, marker) = (picture.Size / 2, Clearing(node, map), Marker(node));
