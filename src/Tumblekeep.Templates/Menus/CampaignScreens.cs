@@ -59,9 +59,11 @@ internal static class CampaignScreens
     private static Node MapReward()
     {
         var amount = new ItemAmountUIController();
-        return Picture("button-round", 104, 104).Named("Map Reward").With(amount).Playing(Float(8, 2.2f)).Holding(
-            Icon("coin", 74).At(0, 8).Out(out amount.image),
-            Label("", 30, 124).At(0, -40).Out(out amount.text));
+        return Picture("button-round", NodeRoom.BadgeSize, NodeRoom.BadgeSize).Named("Map Reward").With(amount)
+            .Playing(Float(NodeRoom.BadgeRise, 2.2f))
+            .Holding(
+                Icon("coin", 74).At(0, 8).Out(out amount.image),
+                Label("", 30, 124).At(0, -40).Out(out amount.text));
     }
 
     [Template("Windows/PrelevelPopup")]

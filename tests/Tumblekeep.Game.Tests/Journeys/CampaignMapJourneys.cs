@@ -116,15 +116,20 @@ public sealed class CampaignMapJourneys
         foreach (var node in game.World.FindAll<AbstractNode>())
             Assert.Equal(NodeRoom.Node(levels[node.LevelIndex]), On(node.Node));
 
-        // The marker over the next node to play, caught low and high in its bob.
+        // The marker over the next node to play and the badge of a reward, each caught low and high as it bobs.
         var open = game.World.FindAll<AbstractNode>().Single(node => node.state == AbstractNode.NodeState.Active);
         var marker = open.Node.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "marker-target").Node;
-        List<Rect> seen = [];
-        for (var frame = 0; frame < 60; frame++, game.Idle(1 / 30f)) seen.Add(On(marker));
-        Assert.Equal(NodeRoom.Marker(levels[open.LevelIndex]), Rect.Between(
-            new Vector2(seen.Min(rect => rect.Min.X), seen.Min(rect => rect.Min.Y)),
-            new Vector2(seen.Max(rect => rect.Max.X), seen.Max(rect => rect.Max.Y))), new RectNear(1.5f));
+        var badged = game.World.FindAll<AbstractNode>().First(node => levels[node.LevelIndex].rewardToShowInMap != null);
+        var badge = badged.Node.GetAllInChildren<ItemAmountUIController>().Single().Node;
+        List<(Rect Marker, Rect Badge)> seen = [];
+        for (var frame = 0; frame < 75; frame++, game.Idle(1 / 30f)) seen.Add((On(marker), On(badge)));
+        Assert.Equal(NodeRoom.Marker(levels[open.LevelIndex]), Swept(seen.Select(at => at.Marker)), new RectNear(1.5f));
+        Assert.Equal(NodeRoom.Badge(levels[badged.LevelIndex])!.Value, Swept(seen.Select(at => at.Badge)), new RectNear(1.5f));
         Assert.Equal(NodeRoom.Title, On(page.Children.Single(child => child.Name == "Title")));
+
+        static Rect Swept(IEnumerable<Rect> rects) => Rect.Between(
+            new Vector2(rects.Min(rect => rect.Min.X), rects.Min(rect => rect.Min.Y)),
+            new Vector2(rects.Max(rect => rect.Max.X), rects.Max(rect => rect.Max.Y)));
 
         Rect On(Node shown) => Rect.Between(Flat(shown, Vector2.Zero), Flat(shown, Vector2.One));
         Vector2 Flat(Node shown, Vector2 corner)

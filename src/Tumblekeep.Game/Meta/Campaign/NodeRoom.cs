@@ -1,9 +1,9 @@
 namespace Tumblekeep.Game.Meta;
 
 /// <summary>
-/// The room that a node takes on its map, as the campaign screen draws it: the node itself, the clearing under it, and the marker
-/// that floats over the next node to play. The content check keeps each node's room clear of the others', of the map's name and on
-/// the map's picture.
+/// The room that a node takes on its map, as the campaign screen draws it: the node itself, the clearing under it, the badge of its
+/// reward, and the marker that floats over the next node to play. The content check keeps each node's room clear of the others', of
+/// the map's name and on the map's picture.
 /// </summary>
 public static class NodeRoom
 {
@@ -15,6 +15,9 @@ public static class NodeRoom
 
     /// <summary>How far the marker bobs up from there.</summary>
     public const float MarkerRise = 22;
+
+    /// <summary>The badge of the first win's reward, which stands at the node's rewardPosition until it is won, and bobs up.</summary>
+    public const float BadgeSize = 104, BadgeRise = 8;
 
     /// <summary>The height of the middle of the map's name, a ribbon across the top that is drawn over the nodes.</summary>
     public const float TitleY = 716;
@@ -39,6 +42,14 @@ public static class NodeRoom
         return new Rect(node.position.X - MarkerSize / 2, middle - MarkerSize / 2, MarkerSize, MarkerSize + MarkerRise);
     }
 
+    /// <summary>Where the badge of the node's reward goes, from its lowest to its highest; none when it shows no reward.</summary>
+    public static Rect? Badge(AbstractLevelNode node)
+    {
+        if (node.rewardToShowInMap == null) return null;
+        var middle = node.position + node.rewardPosition;
+        return new Rect(middle.X - BadgeSize / 2, middle.Y - BadgeSize / 2, BadgeSize, BadgeSize + BadgeRise);
+    }
+
     /// <summary>
     /// What is wrong with where a node past the boss stands, measured against the nodes before it on its map. Those up to the boss
     /// stand on the road that the picture paints, and were placed with it.
@@ -58,6 +69,8 @@ public static class NodeRoom
 
             if (Marker(node).Overlaps(Node(other))) yield return $"the marker over it would cover {Named(other)}";
             if (Marker(other).Overlaps(Node(node))) yield return $"the marker over {Named(other)} would cover it";
+            if (Badge(node)?.Overlaps(Node(other)) == true) yield return $"the badge of its reward would cover {Named(other)}";
+            if (Badge(other)?.Overlaps(Node(node)) == true) yield return $"the badge of the reward of {Named(other)} would cover it";
         }
 
         if (Marker(node).Overlaps(Title))
