@@ -72,6 +72,38 @@ public class ContentTests
         Assert.Equal(["data/settings.yaml:1: Setting: needs a maxPartySize of 1 or more"], faults);
     }
 
+    // The first node past the boss, written where it or its badge crowds another, it leaves the picture or goes under the map's name.
+    // The first and third are the spots that the guide once gave on the Old Keep and the Sunken Court, where the marker over the new
+    // node hid the check mark of the node before the boss; the last is where the marker's top ran under the ribbon of the name.
+    [Theory]
+    [InlineData("OldKeepMap", "[300, 490, 0]",
+        "it overlaps the clearing of LastWatch's node at [180, 330]: keep it 220 from that node across, or 190 up and down",
+        "the marker over LastWatch's node at [180, 330] would cover it",
+        "the marker over it would go under the map's name, which runs from x -360 to 360 above y 641")]
+    [InlineData("BramblewoodMap", "[-480, 400, 0]",
+        "its clearing and the marker over it reach from [-620, 295] to [-340, 606], off the map's picture, which runs from x -540 "
+        + "to 540 and from y -960 to 960")]
+    [InlineData("SunkenCourtMap", "[400, -390, 0]", "the marker over it would cover QueensGuard's node at [360, -170]")]
+    [InlineData("SunkenCourtMap", "[380, -500, 0], rewardToShowInMap: Coins, rewardPosition: [0, 300, 0]",
+        "the badge of its reward would cover QueensGuard's node at [360, -170]")]
+    [InlineData("OldKeepMap", "[-330, 480, 0]",
+        "the marker over it would go under the map's name, which runs from x -360 to 360 above y 641")]
+    public void A_node_that_crowds_another_or_leaves_its_picture_is_refused_on_its_own_line(
+        string map, string placed, params string[] told)
+    {
+        using var game = new TestWorld();
+        var line = 0;
+        var faults = Assert.Throws<ContentException>(() => Edited("data/levels/maps.yaml", text =>
+        {
+            var lines = Repository.UpToTheBoss(text, map).Split('\n').ToList();
+            var last = lines.FindIndex(lines.FindIndex(row => row.StartsWith($"{map}:")), row => row.Contains("!BossLevelNode"));
+            lines.Insert(last + 1, $"    - !StandardLevelNode {{ level: Gatehouse, position: {placed} }}");
+            line = last + 2;
+            return string.Join('\n', lines);
+        }, game)).Faults;
+        Assert.Equal(told.Select(fault => $"data/levels/maps.yaml:{line}: {map}.mapNodes[8]: {fault}"), faults);
+    }
+
     // The sound bank is asked only once the data is otherwise sound, so each goes missing alone. A hero's four portraits are one fault.
     [Theory]
     [InlineData("hero-kessa", @"^data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa' "

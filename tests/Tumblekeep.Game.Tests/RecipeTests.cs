@@ -22,18 +22,20 @@ public sealed partial class RecipeTests
         List<Hero> party;
         using (new TestWorld(content: content))
         {
-            var sable = Assets.Get<Dice>("Sable");
+            var sable = Assets.Get<Dice>(Copied("Sable"));
+            // The guide's hero writes every stat, as the game's heroes do.
+            Assert.All(typeof(TierStats).GetFields(), stat => Assert.NotEqual(0f, Convert.ToSingle(stat.GetValue(sable.stats))));
             Assert.Contains(Assets.Get<SummonBehaviourLevel1>("CommonSummon").randomSummonPool, pattern => pattern.dice == sable);
-            var mossyFord = Assets.Get<AbstractLevel>("MossyFord");
+            var mossyFord = Assets.Get<AbstractLevel>(Copied("MossyFord"));
             Assert.Equal(withPartySize ? 3 : 0, mossyFord.partySize);
-            // Past the boss, where the map lays the node's clearing itself.
+            // Right past the boss, where the map lays the node's clearing itself.
             var nodes = Assets.Get<AbstractCampaingMap>(map).mapNodes;
             Assert.Same(mossyFord, nodes[^1].level);
             Assert.IsType<BossLevelNode>(nodes[^2]);
             party = [Hero.Of(new DiceLevels { dice = sable, tier = 2, level = 8 }), .. starting];
         }
 
-        var (_, rounds) = Trial.Fight("MossyFord", party, seed: 1, content: content);
+        var (_, rounds) = Trial.Fight(Copied("MossyFord"), party, seed: 1, content: content);
         Assert.True(rounds > 0);
     }
 
@@ -67,7 +69,11 @@ public sealed partial class RecipeTests
     private static (Dictionary<string, string> Files, List<string> Pictures) Followed(params string[] recipes) =>
         FollowedOn("BramblewoodMap", recipes);
 
-    /// <summary>As <see cref="Followed"/>, with the level written for another map, by that map's names in the guide's table.</summary>
+    /// <summary>
+    /// As <see cref="Followed"/>, with the level written for another map, by that map's names in the guide's table. What the recipes
+    /// name goes by <see cref="Copied"/> names, which no author's level or hero takes, and the map's own levels past its boss are
+    /// taken off it, so that the copy is the first new level there, as the guide's spot is for.
+    /// </summary>
     private static (Dictionary<string, string> Files, List<string> Pictures) FollowedOn(string map, params string[] recipes)
     {
         var (example, wanted) = (MapRow(Guide, "BramblewoodMap"), MapRow(Guide, map));
@@ -77,29 +83,37 @@ public sealed partial class RecipeTests
         var data = Path.Combine(Repository.Root, "content");
         var files = Directory.GetFiles(Path.Combine(data, "data"), "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             .ToDictionary(file => Path.GetRelativePath(data, file), File.ReadAllText);
+        files[Maps] = Repository.UpToTheBoss(files[Maps], map);
         List<string> pictures = [];
         foreach (var recipe in recipes)
         {
             var section = Regex.Match(guide, $@"^### {recipe}\n(.*?)(?=^#)", RegexOptions.Singleline | RegexOptions.Multiline);
             Assert.True(section.Success, $"The guide has no recipe '{recipe}'.");
             pictures.AddRange(Picture().Matches(section.Value).Select(match => match.Groups[1].Value));
-            foreach (var step in Step().Split(section.Value).Skip(1))
+            var steps = Step().Split(section.Value).Skip(1).ToList();
+            var named = steps.SelectMany(step => Fence().Matches(step))
+                .SelectMany(fence => Defined().Matches(Unindented(fence.Groups[1].Value))).Select(name => name.Groups[1].Value).ToList();
+            foreach (var step in steps)
             {
                 if (Fence().Match(step) is not { Success: true } fence) continue;
-                var block = Unindented(fence.Groups[1].Value);
-                var named = DataPath().Match(step);
-                Assert.True(named.Success, $"No step of '{recipe}' says where this goes:\n{block}");
-                var file = named.Groups[1].Value;
-                // A checkout where someone has followed the recipe already has the step done.
-                if (files[file].Contains(block.Split('\n')[0].Trim(), StringComparison.Ordinal)) continue;
-                files[file] = EndOfList().Match(step) is { Success: true } list
-                    ? AtEndOfList(files[file], list.Groups[2].Value, list.Groups[1].Value, block)
-                    : files[file].TrimEnd() + "\n\n" + block;
+                var block = named.Aggregate(Unindented(fence.Groups[1].Value),
+                    (text, name) => Regex.Replace(text, $@"\b{name}\b", Copied(name)));
+                var file = DataPath().Match(step);
+                Assert.True(file.Success, $"No step of '{recipe}' says where this goes:\n{block}");
+                var path = file.Groups[1].Value;
+                files[path] = EndOfList().Match(step) is { Success: true } list
+                    ? AtEndOfList(files[path], list.Groups[2].Value, list.Groups[1].Value, block)
+                    : files[path].TrimEnd() + "\n\n" + block;
             }
         }
 
         return (files, pictures);
     }
+
+    /// <summary>The name under which the copy writes an asset that a recipe names.</summary>
+    private static string Copied(string name) => $"Recipe{name}";
+
+    private const string Maps = "data/levels/maps.yaml";
 
     /// <summary>The game's content with those files. The pictures that the recipes ask to draw are stood in for by another.</summary>
     private static GameContent Built(Dictionary<string, string> files, List<string> pictures)
@@ -160,4 +174,7 @@ public sealed partial class RecipeTests
 
     [GeneratedRegex(@"`content/art/[\w-]+/([\w-]+)\.svg`")]
     private static partial Regex Picture();
+
+    [GeneratedRegex(@"^(\w+): !", RegexOptions.Multiline)]
+    private static partial Regex Defined();
 }

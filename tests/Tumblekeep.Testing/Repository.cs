@@ -18,4 +18,25 @@ public static class Repository
     /// <summary>Where another project is built to, in the configuration that is running.</summary>
     public static string OutputOf(string project) =>
         Path.Combine(Root, "artifacts", "bin", project, new DirectoryInfo(AppContext.BaseDirectory).Name);
+
+    /// <summary>
+    /// The text of a maps file with the map's nodes past its boss taken off it, wherever an author put them, so that a test can add
+    /// the first new level there; the levels themselves stay, on no map.
+    /// </summary>
+    public static string UpToTheBoss(string maps, string map)
+    {
+        var all = maps.Split('\n').ToList();
+        var start = all.FindIndex(line => line.StartsWith($"{map}:", StringComparison.Ordinal));
+        var boss = start < 0 ? -1 : all.FindIndex(start, line => line.Contains("!BossLevelNode", StringComparison.Ordinal));
+        if (boss < 0) throw new ArgumentException($"{map} has no boss.", nameof(map));
+        var depth = Depth(all[boss]);
+        var end = boss + 1;
+        while (end < all.Count && Depth(all[end]) > depth) end++;
+        var past = end;
+        while (past < all.Count && all[past].Trim().Length > 0 && Depth(all[past]) >= depth) past++;
+        all.RemoveRange(end, past - end);
+        return string.Join('\n', all);
+
+        static int Depth(string line) => line.Length - line.TrimStart().Length;
+    }
 }

@@ -38,7 +38,7 @@ internal sealed record BossFight(Timings Frames, Timings Updates, double IdleByt
     private static Play Begin() => Play.InFight(() =>
     {
         var level = Skirmish.Level(Skirmish.FullParty, HeroLevel);
-        level.encounter = Assets.All<Setting>().Single().campaingMaps[^1].mapNodes[^1].level.encounter;
+        level.encounter = Assets.All<Setting>().Single().campaingMaps[^1].mapNodes.OfType<BossLevelNode>().Last().level.encounter;
         level.encounter[^1].background = level.encounter[0].background;
         level.encounter = level.encounter[^1..];
         return level;

@@ -38,18 +38,18 @@ internal static class CampaignScreens
                 Picture("map-forest").Out(out map.background),
                 Group("Ground").Out(out map.ground),
                 Fireflies(1080, 1600, rate: 5, Palette.Cream),
-                Ribbon("").Named("Title").At(0, 716).Out(out map.title).Playing(PopIn()))
+                Ribbon("").Named("Title").At(0, NodeRoom.TitleY).Out(out map.title).Playing(PopIn()))
             .With(map);
     }
 
     [Template]
     private static Node StandardNode() =>
-        LevelNode(new NodeStandard(), 180, Picture("node-locked"), Picture("node-open"), Picture("node-won"), numberAt: 4);
+        LevelNode(new NodeStandard(), NodeRoom.Standard, Picture("node-locked"), Picture("node-open"), Picture("node-won"), numberAt: 4);
 
     [Template]
     private static Node BossNode()
     {
-        const float Size = 230;
+        const float Size = NodeRoom.Boss;
         return LevelNode(new NodeBoss(), Size, Skull().Tinted(Color.Hex(0x8f86a0)), Skull(), Skull(), numberAt: -92);
 
         static Node Skull() => Picture("node-boss", Size, Size);
@@ -59,9 +59,11 @@ internal static class CampaignScreens
     private static Node MapReward()
     {
         var amount = new ItemAmountUIController();
-        return Picture("button-round", 104, 104).Named("Map Reward").With(amount).Playing(Float(8, 2.2f)).Holding(
-            Icon("coin", 74).At(0, 8).Out(out amount.image),
-            Label("", 30, 124).At(0, -40).Out(out amount.text));
+        return Picture("button-round", NodeRoom.BadgeSize, NodeRoom.BadgeSize).Named("Map Reward").With(amount)
+            .Playing(Float(NodeRoom.BadgeRise, 2.2f))
+            .Holding(
+                Icon("coin", 74).At(0, 8).Out(out amount.image),
+                Label("", 30, 124).At(0, -40).Out(out amount.text));
     }
 
     [Template("Windows/PrelevelPopup")]
@@ -97,7 +99,8 @@ internal static class CampaignScreens
                         .Playing(new Clip(1.5f, loops: true).Scale("", (0, 0.9f), (1, 1.6f)).Fade("", (0, 1), (1, 0))),
                     active,
                     Number(Palette.Cream).Out(out widget.levelNumberActive),
-                    Picture("marker-target").At(0, size / 2 + 30).Playing(Float(22, 1))),
+                    Picture("marker-target", NodeRoom.MarkerSize, NodeRoom.MarkerSize)
+                        .At(0, size / 2 + NodeRoom.MarkerAbove).Playing(Float(NodeRoom.MarkerRise, 1))),
                 Group("Completed", completed, Number(Palette.Cream).Out(out widget.levelNumberCompleted), Mark("icon-check")),
                 Group("Reward").Out(out widget.mapRewardPosition))
             .Sized(size, size).Pressable("Level", widget.OnNodeClick)

@@ -106,6 +106,47 @@ public sealed class CampaignMapJourneys
         Assert.DoesNotContain(stones, y => y < map.mapNodes[2].position.Y);
     }
 
+    [Fact]
+    public void The_content_check_gives_a_node_the_room_that_the_map_draws_it_with()
+    {
+        using var game = Play.From(Saves.AfterFirstLevel);
+        game.Tap("Campaign").Until(WindowId.CampaignMap).Idle(3);
+        var page = Assert.Single(game.World.FindAll<CampaingMap>()).Node;
+        var levels = Setting.Current.campaingMaps[1].mapNodes;
+        foreach (var node in game.World.FindAll<AbstractNode>())
+            Assert.Equal(NodeRoom.Node(levels[node.LevelIndex]), On(node.Node));
+
+        // The marker over the next node to play and the badge of a reward, each caught low and high as it bobs.
+        var open = game.World.FindAll<AbstractNode>().Single(node => node.state == AbstractNode.NodeState.Active);
+        var marker = open.Node.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "marker-target").Node;
+        var badged = game.World.FindAll<AbstractNode>().First(node => levels[node.LevelIndex].rewardToShowInMap != null);
+        var badge = badged.Node.GetAllInChildren<ItemAmountUIController>().Single().Node;
+        List<(Rect Marker, Rect Badge)> seen = [];
+        for (var frame = 0; frame < 75; frame++, game.Idle(1 / 30f)) seen.Add((On(marker), On(badge)));
+        Assert.Equal(NodeRoom.Marker(levels[open.LevelIndex]), Swept(seen.Select(at => at.Marker)), new RectNear(1.5f));
+        Assert.Equal(NodeRoom.Badge(levels[badged.LevelIndex])!.Value, Swept(seen.Select(at => at.Badge)), new RectNear(1.5f));
+        Assert.Equal(NodeRoom.Title, On(page.Children.Single(child => child.Name == "Title")));
+
+        static Rect Swept(IEnumerable<Rect> rects) => Rect.Between(
+            new Vector2(rects.Min(rect => rect.Min.X), rects.Min(rect => rect.Min.Y)),
+            new Vector2(rects.Max(rect => rect.Max.X), rects.Max(rect => rect.Max.Y)));
+
+        Rect On(Node shown) => Rect.Between(Flat(shown, Vector2.Zero), Flat(shown, Vector2.One));
+        Vector2 Flat(Node shown, Vector2 corner)
+        {
+            var point = page.InverseTransformPoint(shown.WorldPoint(corner));
+            return new(MathF.Round(point.X, 2), MathF.Round(point.Y, 2));
+        }
+    }
+
+    private sealed class RectNear(float tolerance) : IEqualityComparer<Rect>
+    {
+        public bool Equals(Rect a, Rect b) =>
+            Vector2.Distance(a.Min, b.Min) <= tolerance && Vector2.Distance(a.Max, b.Max) <= tolerance;
+
+        public int GetHashCode(Rect rect) => 0;
+    }
+
     private static string States(Play game) => string.Join(' ', game.World.FindAll<AbstractNode>().Select(node => node.state));
 
     /// <summary>A campaign of two maps with three levels each.</summary>

@@ -5,7 +5,18 @@ public abstract class AbstractCampaingMap : DataAsset
 {
     /// <summary>The name shown to the player.</summary>
     public string title = "";
-    public AbstractLevelNode[] mapNodes = [];
+
+    /// <summary>Each node learns its map as the map takes it, so that the content check can measure it against the others.</summary>
+    public AbstractLevelNode[] mapNodes
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var node in value) node?.map = this;
+        }
+    } = [];
+
     public Sprite? background;
 
     /// <summary>

@@ -10,6 +10,9 @@ public abstract class AbstractLevelNode : DataAsset
     /// <summary>The first-win reward that the node advertises with a badge.</summary>
     public EconomyItem? rewardToShowInMap;
 
+    /// <summary>The map that holds this node, which it is measured against.</summary>
+    internal AbstractCampaingMap? map;
+
     /// <summary>The widget last built from this node.</summary>
     public INodeMap? nodeMap { get; private set; }
 
@@ -28,6 +31,13 @@ public abstract class AbstractLevelNode : DataAsset
         var board = BlackBoard.Instance;
         (board.mapIndex, board.levelIndex, board.level, board.menuWindowId) = (node.MapIndex, node.LevelIndex, level, WindowId.CampaignMap);
         WindowManager.Instance.NavigateTo(WindowId.PrelevelPopup);
+    }
+
+    protected override void Validate(Action<string> fault)
+    {
+        if (map != null)
+            foreach (var found in NodeRoom.Faults(this, map))
+                fault(found);
     }
 }
 
