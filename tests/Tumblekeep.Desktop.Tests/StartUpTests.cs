@@ -46,6 +46,7 @@ public sealed class StartUpTests : IDisposable
         }
         using var screen = new VirtualScreen();
         using var game = new GameProcess(screen.Display, Data);
+        game.WaitUntil(() => screen.CountColours() > 5000, "it drew a picture");
         game.WaitUntil(() => File.Exists(Path.Combine(shared, "SaveGame.json")), "it saved");
 
         using var second = new GameProcess(screen.Display, other);
