@@ -2,8 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Tumblekeep.Desktop;
 
-/// <summary>The folder of the saves and the log, held for as long as the game runs so that a second copy cannot write to it.</summary>
-internal sealed partial class DataFolder(string path, FileStream claim, SafeHandle? folderClaim) : IDisposable
+/// <summary>
+/// The folder of the saves and the log, held for as long as the game runs so that a second copy cannot write to it; and the folder of
+/// the saves too, which a link may make that of another data folder as well.
+/// </summary>
+internal sealed partial class DataFolder(string path, FileStream claim, SafeHandle? folderClaim, IDisposable? savesClaim) : IDisposable
 {
     public string Path => path;
 
@@ -24,7 +27,8 @@ internal sealed partial class DataFolder(string path, FileStream claim, SafeHand
             StartUpFault.LogIn(path);
             var folderClaim = ClaimFolderItself(path);
             if (folderClaim is { IsInvalid: true }) throw new CannotStartException($"Tumblekeep is already running on {path}.");
-            return new DataFolder(path, MakeLock(lockFile), folderClaim);
+            var claim = MakeLock(lockFile);
+            return new DataFolder(path, claim, folderClaim, ClaimSaves(path));
         }
         catch (IOException) when (File.Exists(lockFile))
         {
@@ -50,6 +54,52 @@ internal sealed partial class DataFolder(string path, FileStream claim, SafeHand
     {
         claim.Dispose();
         folderClaim?.Dispose();
+        savesClaim?.Dispose();
+    }
+
+    /// <summary>
+    /// Holds the folder that the saves' folder is, or stands for, unless that is the data folder itself. Where it is not there, there is
+    /// nothing to hold: the game then makes it inside the data folder, or reports the link to a drive that is not there; nor where it
+    /// cannot be opened, which the game reports when it reads the saves.
+    /// </summary>
+    /// <exception cref="CannotStartException">Another copy holds it, through a data folder of its own.</exception>
+    private static IDisposable? ClaimSaves(string path)
+    {
+        var saves = System.IO.Path.Combine(path, "Json");
+        var sameCase = OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        if (!Directory.Exists(saves) || RealPath(saves) is not { } real || string.Equals(real, RealPath(path), sameCase)) return null;
+        var (lockFile, inUse) = (System.IO.Path.Combine(real, "game.lock"), $"Tumblekeep is already running on {real}.");
+        try
+        {
+            if (OperatingSystem.IsWindows()) return MakeLock(lockFile);
+            var folder = ClaimFolderItself(real)!;
+            return folder.IsInvalid ? throw new CannotStartException(inUse) : folder;
+        }
+        catch (IOException) when (OperatingSystem.IsWindows() && File.Exists(lockFile))
+        {
+            throw new CannotStartException(inUse);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The folder's own path, with every link on the way resolved; null where it cannot be found.</summary>
+    private static string? RealPath(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return System.IO.Path.GetFullPath(Directory.ResolveLinkTarget(folder, returnFinalTarget: true)?.FullName ?? folder);
+        var real = ResolvePath(folder, 0);
+        if (real == 0) return null;
+        try
+        {
+            return Marshal.PtrToStringUTF8(real);
+        }
+        finally
+        {
+            Free(real);
+        }
     }
 
     /// <summary>
@@ -74,6 +124,12 @@ internal sealed partial class DataFolder(string path, FileStream claim, SafeHand
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(FolderLock descriptor, int operation);
+
+    [LibraryImport("libc", EntryPoint = "realpath", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint ResolvePath(string path, nint resolved);
+
+    [LibraryImport("libc", EntryPoint = "free")]
+    private static partial void Free(nint memory);
 
     [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
     private static partial int CloseDescriptor(int descriptor);

@@ -34,6 +34,26 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal([refused, refused], log.Where(line => Regex.IsMatch(line, @"^\[(Error|Exception)\]")));
     }
 
+    [LinuxFact]
+    public void A_second_copy_on_another_data_folder_whose_saves_are_the_same_is_refused()
+    {
+        var shared = Directory.CreateDirectory(Path.Combine(folder, "shared")).FullName;
+        var other = Path.Combine(folder, "other");
+        foreach (var data in new[] { Data, other })
+        {
+            Directory.CreateDirectory(data);
+            Directory.CreateSymbolicLink(Path.Combine(data, "Json"), shared);
+        }
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen.Display, Data);
+        game.WaitUntil(() => screen.CountColours() > 5000, "it drew a picture");
+        game.WaitUntil(() => File.Exists(Path.Combine(shared, "SaveGame.json")), "it saved");
+
+        using var second = new GameProcess(screen.Display, other);
+        Assert.Equal((1, $"Tumblekeep is already running on {shared}.\n"), second.WaitForExit());
+        Assert.Equal((0, ""), game.Close());
+    }
+
     [LinuxTheory]
     [InlineData(true)]
     [InlineData(false)]

@@ -150,6 +150,11 @@ public sealed class ContentLoadingTests : IDisposable
 
         Assert.All(File.ReadAllLines(path), line => Assert.Equal("[Error] two | lines", line));
         Assert.InRange(Directory.GetFiles(game.DataFolder).Sum(file => new FileInfo(file).Length), 1, 400);
+
+        // Nor does text from a save ring, colour or clear a terminal that shows the log.
+        File.Delete(path);
+        log.Write(LogLevel.Error, "The hero 'a\u0007b\u001b[2Jc\0\td\u009b' is left out.");
+        Assert.Equal(@"[Error] The hero 'a\u0007b\u001b[2Jc\u0000\u0009d\u009b' is left out." + "\n", File.ReadAllText(path));
     }
 
     public sealed class Potion : DataAsset

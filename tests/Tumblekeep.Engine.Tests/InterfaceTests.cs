@@ -82,4 +82,26 @@ public sealed class InterfaceTests : IDisposable
         Assert.True(Label(Words, 40, width: 100).Require<Text>().Overflows);
         Assert.Equal(Label("a < b", 40).Require<Text>().Extent, Label("<color=#ff0000>a</color> < b", 40).Require<Text>().Extent);
     }
+
+    [Theory]
+    [InlineData("<sprite=nope>x")]
+    [InlineData("<sprite=>x")]
+    [InlineData("<color=green>x")]
+    [InlineData("<wave>x</wave>")]
+    public void A_tag_that_names_nothing_known_is_shown_as_it_is_written(string value)
+    {
+        var (rich, plain) = (Label(value, 40).Require<Text>(), Label(value, 40).Require<Text>());
+        plain.Plain = true;
+        Assert.Equal(plain.Extent, rich.Extent);
+        game.Step();
+    }
+
+    [Fact]
+    public void Plain_text_shows_its_markup_as_letters()
+    {
+        var (rich, plain) = (Label("<color=#ff0000>a</color><sprite=element-ember>", 40).Require<Text>(), Label("", 40).Require<Text>());
+        (plain.Value, plain.Plain) = (rich.Value, true);
+        Assert.Equal(Label("a", 40).Require<Text>().Extent.X + 50, rich.Extent.X, 0.01f);
+        Assert.True(plain.Extent.X > 10 * rich.Extent.X / 2, $"{plain.Extent}");
+    }
 }

@@ -29,35 +29,42 @@ public sealed class AttributionService
             + $"the install counts as organic unless {ConversionFileSetting} names a file of conversion data.");
     }
 
-    /// <summary>Calls "didReceiveConversionData" on the named node, a moment later.</summary>
+    /// <summary>Calls "didReceiveConversionData" or "didReceiveConversionDataWithError" on the named node, a moment later.</summary>
     public void GetConversionData(string receiverName)
     {
         if (Preferences.GetInt(AnsweredKey) == 1 || Node.Find(receiverName) is not { } receiver) return;
         Tween.Delay(receiver, 0, () => Answer(receiver));
     }
 
+    /// <summary>
+    /// A conversion file that cannot be read is answered as a failed request is: nothing is kept, and the next run asks again.
+    /// </summary>
     private static void Answer(Node receiver)
     {
-        var data = World.Current.Setting(ConversionFileSetting) is { } path ? Read(path) : Organic;
+        string data;
+        var path = World.Current.Setting(ConversionFileSetting);
+        try
+        {
+            data = path == null ? Organic : Read(path);
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            PlatformLog.Write(LogLevel.Warning,
+                $"The conversion data in {path}, which {ConversionFileSetting} names, cannot be read, so the install is not attributed "
+                + $"this run, and is asked about again at the next start. {exception.Message}");
+            receiver.Send("didReceiveConversionDataWithError", exception.Message);
+            return;
+        }
+
         Preferences.SetInt(AnsweredKey, 1);
         Preferences.Save();
         receiver.Send("didReceiveConversionData", data);
     }
 
-    /// <summary>The conversion data in the file, read as the game reads its own files; a file that cannot be read says organic.</summary>
+    /// <summary>The conversion data in the file, read as the game reads its own files.</summary>
     private static string Read(string path)
     {
-        try
-        {
-            using var text = new StreamReader(new MemoryStream(SafeFile.Read(path)), Encoding.UTF8);
-            return text.ReadToEnd();
-        }
-        catch (Exception exception) when (SafeFile.IsFileFault(exception))
-        {
-            PlatformLog.Write(LogLevel.Warning,
-                $"The conversion data in {path}, which {ConversionFileSetting} names, cannot be read, so the install counts as organic. "
-                + exception.Message);
-            return Organic;
-        }
+        using var text = new StreamReader(new MemoryStream(SafeFile.Read(path)), Encoding.UTF8);
+        return text.ReadToEnd();
     }
 }

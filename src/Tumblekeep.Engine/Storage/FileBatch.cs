@@ -1,4 +1,3 @@
-using System.IO.Enumeration;
 using System.Text;
 
 namespace Tumblekeep.Engine.Storage;
@@ -25,17 +24,18 @@ public sealed class FileBatch(string folder)
     }
 
     /// <summary>
-    /// Removes the texts that a batch cut short before its list was put down left beside the folder's files of that pattern, and
+    /// Removes the texts that a batch cut short before its list was put down left beside the folder's files of the names given, and
     /// its unfinished list. Nothing vouches for them, and a new file's text, such as a new hero's, would never be written over.
     /// Call it at start, after <see cref="Finish"/>, which needs those that a list names.
     /// </summary>
-    public static void RemoveLeftovers(string folder, string pattern)
+    /// <param name="isOwn">Whether a file of that name may be one that the caller's batches write. The folder may be shared.</param>
+    public static void RemoveLeftovers(string folder, Func<string, bool> isOwn)
     {
         if (!Directory.Exists(folder) || SafeFile.IsTaken(Path.Combine(folder, ListName))) return;
         foreach (var left in Directory.EnumerateFiles(folder, "*" + SafeFile.TemporarySuffix))
         {
             var name = Path.GetFileName(left)[..^SafeFile.TemporarySuffix.Length];
-            if (name == ListName || FileSystemName.MatchesSimpleExpression(pattern, name, ignoreCase: false)) File.Delete(left);
+            if (name == ListName || isOwn(name)) File.Delete(left);
         }
     }
 
@@ -50,8 +50,8 @@ public sealed class FileBatch(string folder)
     {
         try
         {
-            const StringSplitOptions Lines = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
-            return Encoding.UTF8.GetString(SafeFile.Read(list)).Split('\n', Lines);
+            // A name may begin or end with a blank, as a hero's id may.
+            return Encoding.UTF8.GetString(SafeFile.Read(list)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         }
         catch (IOException exception) when (exception is not (FileNotFoundException or DirectoryNotFoundException))
         {

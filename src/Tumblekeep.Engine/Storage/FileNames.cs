@@ -4,8 +4,8 @@ using Microsoft.Win32.SafeHandles;
 namespace Tumblekeep.Engine.Storage;
 
 /// <summary>
-/// How many names a file has. A second one, a hard link, may stand anywhere on its drive, and what is written under one name is
-/// written under all of them.
+/// What the system knows of a file and .NET does not tell: how many names it has, and whether it is a plain file. A second name, a
+/// hard link, may stand anywhere on its drive, and what is written under one name is written under all of them.
 /// </summary>
 internal static partial class FileNames
 {
@@ -24,6 +24,25 @@ internal static partial class FileNames
         return 1;
     }
 
+    /// <summary>
+    /// Whether what stands at the path is a plain file, as opposed to a pipe, a device or the like, which say that they hold no bytes.
+    /// Null where the system cannot tell.
+    /// </summary>
+    public static bool? IsPlainFile(string path)
+    {
+        try
+        {
+            if (OperatingSystem.IsLinux()) return IsPlainFileOnLinux(path);
+            if (OperatingSystem.IsWindows()) return IsPlainFileOnWindows(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or EntryPointNotFoundException)
+        {
+            // Gone or out of reach: it is nothing to read, then.
+            return false;
+        }
+        return null;
+    }
+
     // The layout of statx is the same on every processor, unlike that of stat.
     private static int CountOnLinux(string path)
     {
@@ -32,6 +51,23 @@ internal static partial class FileNames
         if (Statx(CurrentFolder, path, NoFollow, WantNames, status) != 0) return 1;
         var given = MemoryMarshal.Read<uint>(status) & WantNames;
         return given == 0 ? 1 : (int)MemoryMarshal.Read<uint>(status[NamesAt..]);
+    }
+
+    private static bool? IsPlainFileOnLinux(string path)
+    {
+        const int CurrentFolder = -100, WantType = 0x1, ModeAt = 28, KindBits = 0xF000, PlainFile = 0x8000;
+        Span<byte> status = stackalloc byte[256];
+        if (Statx(CurrentFolder, path, 0, WantType, status) != 0) return false;
+        if ((MemoryMarshal.Read<uint>(status) & WantType) == 0) return null;
+        return (MemoryMarshal.Read<ushort>(status[ModeAt..]) & KindBits) == PlainFile;
+    }
+
+    // A pipe or a device is opened at once on Windows, unlike elsewhere.
+    private static bool IsPlainFileOnWindows(string path)
+    {
+        const int OnDisk = 1;
+        using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return GetFileType(file) == OnDisk;
     }
 
     private static int CountOnWindows(string path)
@@ -48,4 +84,7 @@ internal static partial class FileNames
     [LibraryImport("kernel32.dll", EntryPoint = "GetFileInformationByHandle")]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool GetFileInformation(SafeFileHandle file, Span<byte> information);
+
+    [LibraryImport("kernel32.dll", EntryPoint = "GetFileType")]
+    private static partial int GetFileType(SafeFileHandle file);
 }

@@ -60,6 +60,9 @@ public static class Preferences
             return [];
         }
 
+        // What a power cut in the middle of a write may leave, and holds no setting.
+        if (text.Length == 0) return [];
+
         using var document = JsonDocument.Parse(text);
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("It is not a JSON object.");
 

@@ -41,10 +41,10 @@ public static class SafeFile
 
     /// <summary>
     /// Reads a file whole. Only a file that holds from one byte to <see cref="MostBytesRead"/> is opened: a pipe or a device says it
-    /// holds none, so neither can hold the game up.
+    /// holds none, so neither can hold the game up. An empty plain file reads as no bytes.
     /// </summary>
     /// <exception cref="FileNotFoundException">No file is there, or only a link to none; or its folder is not there.</exception>
-    /// <exception cref="IOException">It is a folder, or empty, or too large, or not a plain file.</exception>
+    /// <exception cref="IOException">It is a folder, or too large, or not a plain file.</exception>
     public static byte[] Read(string path)
     {
         var file = new FileInfo(LastTarget(path));
@@ -54,7 +54,15 @@ public static class SafeFile
             var message = IsTaken(path) ? $"It stands for {file.FullName}, which is not there." : $"There is no file {path}.";
             throw new FileNotFoundException(message, path);
         }
-        if (file.Length == 0) throw new IOException("It is empty, or it is not a plain file.");
+        if (file.Length == 0)
+        {
+            return FileNames.IsPlainFile(file.FullName) switch
+            {
+                true => [],
+                false => throw new IOException("It is not a plain file."),
+                null => throw new IOException("It is empty, or it is not a plain file."),
+            };
+        }
         if (file.Length > MostBytesRead) throw new IOException($"It is larger than the {MostBytesRead >> 20} MB that the game reads.");
 
         using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);

@@ -62,6 +62,7 @@ public static class SaveJson
     /// <exception cref="JsonException">The text is not this kind of object; the target is unchanged.</exception>
     public static void Apply(string text, object target)
     {
+        if (text.Length == 0) throw new JsonException("It is empty.");
         using var document = JsonDocument.Parse(text);
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("The text is not a JSON object.");
 

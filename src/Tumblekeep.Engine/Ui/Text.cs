@@ -2,7 +2,8 @@ namespace Tumblekeep.Engine.Ui;
 
 /// <summary>
 /// Text in its node's rectangle, in the interface or in the world; on a node of no size it is aligned about the node.
-/// It understands &lt;color=#rrggbb&gt;…&lt;/color&gt; and &lt;sprite=picture&gt;, and shrinks rather than leave its rectangle.
+/// It understands &lt;color=#rrggbb&gt;…&lt;/color&gt; and &lt;sprite=picture&gt;, and shows any other tag, or a picture that
+/// is not there, as it is written. It shrinks rather than leave its rectangle.
 /// </summary>
 public sealed class Text : Renderer
 {
@@ -10,7 +11,7 @@ public sealed class Text : Renderer
     private const float SmallestShare = 0.5f;
 
     private readonly TextLayout layout = new();
-    private (string Value, Font Font, float Size, bool Wraps, Vector2 Box) laidOut;
+    private (string Value, bool Plain, Font Font, float Size, bool Wraps, Vector2 Box) laidOut;
     private float fittedSize;
     private bool overflows;
 
@@ -18,6 +19,9 @@ public sealed class Text : Renderer
     public required Font Font { get; set; }
     public float FontSize { get; set; } = 36;
     public bool Wraps { get; set; }
+
+    /// <summary>Shows the value as it stands, markup and all: for text that does not come from the game, such as a save's.</summary>
+    public bool Plain { get; set; }
 
     /// <summary>Where the lines sit in the rectangle: (0, 1) is top left, (0.5, 0.5) the middle.</summary>
     public Vector2 Alignment { get; set; } = new(0.5f);
@@ -85,9 +89,9 @@ public sealed class Text : Renderer
     private Text Fitted()
     {
         var box = Node.Size;
-        if (laidOut == (Value, Font, FontSize, Wraps, box)) return this;
-        laidOut = (Value, Font, FontSize, Wraps, box);
-        layout.Parse(Value, Font);
+        if (laidOut == (Value, Plain, Font, FontSize, Wraps, box)) return this;
+        laidOut = (Value, Plain, Font, FontSize, Wraps, box);
+        layout.Parse(Value, Font, Plain);
         for (fittedSize = FontSize; ; fittedSize *= 0.96f)
         {
             layout.Break(Wraps && box.X > 0 ? box.X / fittedSize : float.MaxValue);

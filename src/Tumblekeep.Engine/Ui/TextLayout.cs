@@ -14,13 +14,16 @@ internal sealed class TextLayout
     public List<float> LineWidths => lineWidths;
     public float Width { get; private set; }
 
-    public void Parse(string text, Font font)
+    /// <param name="plain">Takes every character as it stands, markup included.</param>
+    public void Parse(string text, Font font, bool plain = false)
     {
         items.Clear();
         Color? color = null;
         for (var i = 0; i < text.Length; i++)
         {
-            var tag = text[i] == '<' && text.IndexOf('>', i) is > 0 and var end ? text.AsSpan(i + 1, end - i - 1) : [];
+            var tag = !plain && text[i] == '<' && text.IndexOf('>', i) is > 0 and var end ? text.AsSpan(i + 1, end - i - 1) : [];
+            var icon = tag.StartsWith("sprite=") ? World.Current.Content.Sprites.GetValueOrDefault(tag["sprite=".Length..].ToString())
+                : null;
             if (tag.StartsWith("color=") && Color.TryParse(tag["color=".Length..], out var parsed))
             {
                 color = parsed;
@@ -29,9 +32,9 @@ internal sealed class TextLayout
             {
                 color = null;
             }
-            else if (tag.StartsWith("sprite="))
+            else if (icon != null)
             {
-                items.Add(new Item { Icon = Sprite.Named(tag["sprite=".Length..].ToString()), Advance = IconAdvance });
+                items.Add(new Item { Icon = icon, Advance = IconAdvance });
             }
             else
             {

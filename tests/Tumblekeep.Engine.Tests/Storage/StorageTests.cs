@@ -63,7 +63,7 @@ public sealed class StorageTests : IDisposable
         var folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "saves")).FullName;
         var outside = Path.Combine(Outside(), "victim");
         File.WriteAllText(outside, "kept");
-        foreach (var name in (string[])["a.json.tmp", "pending.txt.tmp", "notes.tmp", "a.json"])
+        foreach (var name in (string[])["a.json.tmp", "pending.txt.tmp", "notes.tmp", "a.json", "other-app.json.tmp"])
             File.WriteAllText(Path.Combine(folder, name), "text");
         File.CreateSymbolicLink(Path.Combine(folder, "b.json.tmp"), outside);
         Directory.CreateDirectory(Path.Combine(folder, "c.json.tmp"));
@@ -71,13 +71,17 @@ public sealed class StorageTests : IDisposable
         // While a list is down, its texts wait for the batch to be finished.
         var list = Path.Combine(folder, FileBatch.ListName);
         File.WriteAllText(list, "a.json\n");
-        FileBatch.RemoveLeftovers(folder, "*.json");
+        FileBatch.RemoveLeftovers(folder, IsOwn);
         Assert.True(File.Exists(Path.Combine(folder, "a.json.tmp")));
 
         File.Delete(list);
-        FileBatch.RemoveLeftovers(folder, "*.json");
-        Assert.Equal(["a.json", "c.json.tmp", "notes.tmp"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+        FileBatch.RemoveLeftovers(folder, IsOwn);
+        Assert.Equal(
+            ["a.json", "c.json.tmp", "notes.tmp", "other-app.json.tmp"],
+            Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
         Assert.Equal("kept", File.ReadAllText(outside));
+
+        static bool IsOwn(string name) => name is "a.json" or "b.json" or "c.json";
     }
 
     [Fact]
@@ -207,6 +211,19 @@ public sealed class StorageTests : IDisposable
 
         game.Reopen(() => File.WriteAllText(Path.Combine(game.DataFolder, Preferences.FileName), "{\"MUSIC\":"));
         Assert.Equal(1, Preferences.GetInt("MUSIC", 1));
+    }
+
+    [Fact]
+    public void Empty_preferences_are_a_first_start_and_the_next_save_writes_them()
+    {
+        var path = Path.Combine(game.DataFolder, Preferences.FileName);
+        game.Reopen(() => File.WriteAllBytes(path, []));
+
+        Assert.Equal(1, Preferences.GetInt("MUSIC_AUDIO", 1));
+        Preferences.SetInt("MUSIC_AUDIO", 0);
+        Preferences.Save();
+        Assert.Equal("""{"MUSIC_AUDIO":0}""", File.ReadAllText(path));
+        Assert.DoesNotContain(game.Log, line => line.Level >= LogLevel.Warning);
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public sealed class AttributionTests
     [Theory]
     [MemberData(nameof(HostileFiles.EveryKind), MemberType = typeof(HostileFiles))]
     [InlineData(null)]
-    public void A_conversion_file_that_cannot_be_read_is_logged_and_the_install_counts_as_organic(HostileFiles.Kind? kind)
+    public void A_conversion_file_that_cannot_be_read_is_logged_and_asked_about_again_at_the_next_start(HostileFiles.Kind? kind)
     {
         var path = "";
         using var game = new ProgressWorld(world =>
@@ -59,8 +59,16 @@ public sealed class AttributionTests
             if (kind is { } hostile) HostileFiles.Put(hostile, path);
         });
 
-        Assert.Equal("ORGANIC", (string)Assert.Single(game.Events("installAttribution"))["afAttrStatus"]!);
+        Assert.Empty(game.Events("installAttribution"));
         Assert.Single(game.Log, line => line is { Level: LogLevel.Warning } && line.Message.Contains($"{path}, which"));
+
+        game.Restart(() =>
+        {
+            if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+            File.Delete(path);
+            File.WriteAllText(path, """{"af_status":"Non-organic"}""");
+        });
+        Assert.Equal("NON-ORGANIC", (string)Assert.Single(game.Events("installAttribution"))["afAttrStatus"]!);
     }
 
     private static ProgressWorld Installed(string conversionData) => new(world =>

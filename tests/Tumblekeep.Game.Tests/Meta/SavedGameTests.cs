@@ -278,36 +278,20 @@ public sealed class SavedGameTests : IDisposable
     }
 
     /// <summary>
-    /// The first hero is listed under an id that the game cannot have given, and the file that the id names holds that hero, which
-    /// for the saved game's own name means the hero's fields beside the saved game's.
+    /// The first hero is listed under an id that names the saved game's file, is no plain file name or is too long to hold, and the
+    /// file that the id names holds that hero, which for the saved game's own name means the hero's fields beside the saved game's.
     /// </summary>
     [Theory]
     [InlineData("SaveGame")]
     [InlineData("savegame")]
-    [InlineData("kessa")]
-    [InlineData("kessa 63909075600000000x")]
-    [InlineData("kessa 63909075600000000000")]
-    [InlineData(" 639090756000000000")]
+    [InlineData("<sprite=nope>x")]
     [InlineData("LONG")]
-    public void An_id_that_the_game_cannot_have_given_sits_out_and_names_no_file_it_writes(string id)
+    public void An_id_that_cannot_name_a_hero_file_sits_out_and_names_no_file_it_writes(string id)
     {
         id = id == "LONG" ? "kessa " + new string('1', PersistentDataAsset.MostIdLength) : id;
         var kessa = game.Saved.PoolDices[0];
         game.ExpectsErrors = true;
-        game.Restart(() =>
-        {
-            var hero = JsonNode.Parse(File.ReadAllText(game.FileOf(kessa.id)))!.AsObject();
-            hero["id"] = id;
-            File.Delete(game.FileOf(kessa.id));
-            Edit(game.SaveFile, save =>
-            {
-                foreach (var list in new[] { "poolDicesId", "combatPartyId" }) save[list]![0] = id;
-                if (string.Equals(id, "SaveGame", StringComparison.OrdinalIgnoreCase))
-                    foreach (var (name, value) in hero) save[name] = value?.DeepClone();
-            });
-            if (!id.Equals("SaveGame", StringComparison.OrdinalIgnoreCase))
-                File.WriteAllText(game.FileOf(id), hero.ToJsonString());
-        });
+        game.Restart(() => RenameFirstHero(kessa, id));
 
         Assert.Contains(game.TakeErrors(), error => error.Contains($"The hero '{DiceLevels.Shown(id)}' is left out of play"));
         Assert.Single(game.Saved.LeftOutNames);
@@ -323,6 +307,42 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal(others, game.Saved.PoolDices.Select(hero => hero.id));
         Assert.Contains(id, game.Saved.poolDicesId);
         Assert.Contains(game.TakeErrors(), error => error.Contains("left out of play"));
+    }
+
+    /// <summary>An id of another form than the game's own still names the file that is read and written for its hero.</summary>
+    [Theory]
+    [InlineData("partial")]
+    [InlineData("kessa 63909075600000000x")]
+    [InlineData("kessa 63909075600000000000")]
+    [InlineData(" 639090756000000000")]
+    public void An_id_of_another_form_plays_from_its_file(string id)
+    {
+        var kessa = game.Saved.PoolDices[0];
+        game.Restart(() => RenameFirstHero(kessa, id));
+
+        Assert.Empty(game.Saved.LeftOutNames);
+        var hero = game.Saved.PlayerCreature.GetLeader();
+        Assert.Equal((id, kessa.dice.keyname), (hero?.id, hero?.dice.keyname));
+        hero!.level = 2;
+        Assert.True(game.Root.savedDataManager.Save());
+        game.Restart();
+        Assert.Equal((id, 2), (game.Saved.PoolDices[0].id, game.Saved.PoolDices[0].level));
+    }
+
+    /// <summary>Lists the first hero under another id, in both lists, with its file moved to the one that the id names.</summary>
+    private void RenameFirstHero(DiceLevels first, string id)
+    {
+        var hero = JsonNode.Parse(File.ReadAllText(game.FileOf(first.id)))!.AsObject();
+        hero["id"] = id;
+        File.Delete(game.FileOf(first.id));
+        Edit(game.SaveFile, save =>
+        {
+            foreach (var list in new[] { "poolDicesId", "combatPartyId" }) save[list]![0] = id;
+            if (string.Equals(id, "SaveGame", StringComparison.OrdinalIgnoreCase))
+                foreach (var (name, value) in hero) save[name] = value?.DeepClone();
+        });
+        if (!id.Equals("SaveGame", StringComparison.OrdinalIgnoreCase))
+            File.WriteAllText(game.FileOf(id), hero.ToJsonString());
     }
 
     [Fact]
@@ -432,14 +452,18 @@ public sealed class SavedGameTests : IDisposable
         Assert.False(game.Root.savedDataManager.Save());
         Assert.True(File.Exists(left));
 
+        // The folder may be a link to one that others write in too, and only the game's own names are the game's.
+        string[] others = ["other-app.json.tmp", "partial.json.tmp", "notes.tmp"];
         game.Restart(() =>
         {
             game.TakeErrors();
             obstacle.Delete();
+            foreach (var other in others) File.WriteAllText(Path.Combine(Path.GetDirectoryName(game.SaveFile)!, other), "theirs");
         });
         Assert.Empty(game.TakeErrors());
         Assert.Equal(3, game.Saved.PoolDices.Count);
-        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(game.SaveFile)!, "*" + SafeFile.TemporarySuffix));
+        var leftOver = Directory.GetFileSystemEntries(Path.GetDirectoryName(game.SaveFile)!, "*" + SafeFile.TemporarySuffix);
+        Assert.Equal(others.Order(), leftOver.Select(Path.GetFileName).Order());
     }
 
     [Fact]

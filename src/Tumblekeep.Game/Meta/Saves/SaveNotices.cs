@@ -41,7 +41,11 @@ public sealed class SaveNotices : Component
             + "Mend them, and they come back to the same places in the party.",
     };
 
-    private static void Fill(Node notice, string text, string value) => notice.Child(text)?.Require<Text>().Value = value;
+    // The path and the names come from outside the game's own words, so they are shown as they are, whatever they hold.
+    private static void Fill(Node notice, string text, string value)
+    {
+        if (notice.Child(text)?.Require<Text>() is { } shown) (shown.Value, shown.Plain) = (value, true);
+    }
 
     /// <param name="waitsItsTurn">Whether a notice already showing delays this one rather than standing for it.</param>
     private IEnumerator Show(Template notice, Action<Node> fill, bool waitsItsTurn = false)

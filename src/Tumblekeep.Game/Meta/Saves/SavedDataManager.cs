@@ -107,7 +107,7 @@ public sealed class SavedDataManager : Component
         try
         {
             FileBatch.Finish(VEXManager.JSON_PERSISTENT_FULL_PATH);
-            FileBatch.RemoveLeftovers(VEXManager.JSON_PERSISTENT_FULL_PATH, "*.json");
+            FileBatch.RemoveLeftovers(VEXManager.JSON_PERSISTENT_FULL_PATH, IsOwnFile);
             return null;
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
@@ -115,6 +115,10 @@ public sealed class SavedDataManager : Component
             return exception;
         }
     }
+
+    /// <summary>Whether a save may have written a file of that name: the saved game, or a hero's of an id that the game gives.</summary>
+    private static bool IsOwnFile(string name) =>
+        name == SAVEGAME_KEY || name.EndsWith(".json", StringComparison.Ordinal) && DiceLevels.IsOwnForm(name[..^".json".Length]);
 
     private void SetFirstRunData()
     {

@@ -139,7 +139,7 @@ public sealed partial class Savegame
     {
         try
         {
-            // An id that the game cannot have given may name one of its other files, which is no hero's.
+            // An id may name one of the game's other files, which is no hero's, or no file at all.
             if (hero.FaultOfId(id) is { } fault) return fault;
 
             // Asked first, so that thousands of listed heroes without files cost a line or two in the log, not one each.

@@ -43,11 +43,10 @@ public sealed partial class DiceLevels : PersistentDataAsset
         string Stamped() => $"{dice?.keyname} {last.Ticks}";
     }
 
-    /// <summary>Refuses, besides, an id that is not the game's own: a key name, a blank and a time in ticks.</summary>
-    public override string? FaultOfId(string id) => base.FaultOfId(id)
-        ?? (id.LastIndexOf(' ') is > 0 and var blank && SafeFile.IsPlainName(id[..blank]) && IsTicks(id.AsSpan(blank + 1))
-            ? null
-            : "Its id is not one that the game gives: a hero's key name, a blank and a time.");
+    /// <summary>Whether the id is of the form that <see cref="GenerateID"/> gives: a key name, a blank and a time in ticks.</summary>
+    public static bool IsOwnForm(string id) =>
+        id.Length <= MostIdLength && id.LastIndexOf(' ') is > 0 and var blank && SafeFile.IsPlainName(id[..blank])
+        && IsTicks(id.AsSpan(blank + 1));
 
     private static bool IsTicks(ReadOnlySpan<char> text) =>
         text.Length is > 0 and <= TicksDigits && !text.ContainsAnyExceptInRange('0', '9');
