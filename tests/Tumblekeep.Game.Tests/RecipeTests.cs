@@ -14,7 +14,7 @@ public sealed partial class RecipeTests
     {
         // A level may leave its party size to the settings, which the loader accepts and the tools must too.
         var (files, pictures) = FollowedOn(map, "Adding a hero", "Adding a level");
-        var (region, size) = ($"data/levels/{MapRow(Guide, map)[1]}", "\n  partySize: 3");
+        var (region, size) = ($"content/data/levels/{MapRow(Guide, map)[1]}", "\n  partySize: 3");
         if (!withPartySize) files[region] = files[region].Remove(files[region].LastIndexOf(size, StringComparison.Ordinal), size.Length);
         var content = Built(files, pictures);
         var starting = Trial.StartingParty();
@@ -44,8 +44,9 @@ public sealed partial class RecipeTests
     {
         // A mock element, named as no element of the game will ever be, so that the real ones can grow freely.
         var (files, _) = Followed();
-        files["data/elements.yaml"] += "\nMock: !Element { keyName: Mock, color: \"#a8e8ff\", strongOver: Tide, visual: MockVisual }\n";
-        files["data/element-visuals.yaml"] += """
+        files["content/data/elements.yaml"] +=
+            "\nMock: !Element { keyName: Mock, color: \"#a8e8ff\", strongOver: Tide, visual: MockVisual }\n";
+        files["content/data/element-visuals.yaml"] += """
 
             MockVisual: !ElementVisual
               { icon: element-mock, boxTeamSelection: card-frame-mock, boxCharacterDetail: card-frame-mock, boxCard: card-frame-mock,
@@ -82,7 +83,7 @@ public sealed partial class RecipeTests
             : example.Zip(wanted).Aggregate(line, (text, names) => text.Replace(names.First, names.Second, StringComparison.Ordinal))));
         var data = Path.Combine(Repository.Root, "content");
         var files = Directory.GetFiles(Path.Combine(data, "data"), "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .ToDictionary(file => Path.GetRelativePath(data, file), File.ReadAllText);
+            .ToDictionary(file => GameContent.Named(data, Path.GetRelativePath(data, file)), File.ReadAllText);
         files[Maps] = Repository.UpToTheBoss(files[Maps], map);
         List<string> pictures = [];
         foreach (var recipe in recipes)
@@ -113,7 +114,7 @@ public sealed partial class RecipeTests
     /// <summary>The name under which the copy writes an asset that a recipe names.</summary>
     private static string Copied(string name) => $"Recipe{name}";
 
-    private const string Maps = "data/levels/maps.yaml";
+    private const string Maps = "content/data/levels/maps.yaml";
 
     /// <summary>The game's content with those files. The pictures that the recipes ask to draw are stood in for by another.</summary>
     private static GameContent Built(Dictionary<string, string> files, List<string> pictures)
@@ -166,7 +167,7 @@ public sealed partial class RecipeTests
     [GeneratedRegex(@"```yaml\n(.*?)\n\s*```", RegexOptions.Singleline)]
     private static partial Regex Fence();
 
-    [GeneratedRegex(@"`content/(data/[\w/-]+\.yaml)`")]
+    [GeneratedRegex(@"`(content/data/[\w/-]+\.yaml)`")]
     private static partial Regex DataPath();
 
     [GeneratedRegex(@"at the end of `(\w+)` in `(\w+)`")]
