@@ -26,7 +26,10 @@ public sealed partial class RecipeTests
             // The guide's hero writes every stat, as the game's heroes do.
             Assert.All(typeof(TierStats).GetFields(), stat => Assert.NotEqual(0f, Convert.ToSingle(stat.GetValue(sable.stats))));
             Assert.Contains(Assets.Get<SummonBehaviourLevel1>("CommonSummon").randomSummonPool, pattern => pattern.dice == sable);
-            var mossyFord = Assets.Get<AbstractLevel>(Copied("MossyFord"));
+            var mossyFord = Assets.Get<AbstractLevel>(Copied(MapRow(Guide, map)[6]));
+            // The level fights its own region's enemies, not the example's.
+            var enemies = mossyFord.encounter.SelectMany(wave => wave.enemiesInLevel).Select(enemy => enemy.creature.name);
+            Assert.Equal(MapRow(Guide, map)[8..10], enemies);
             Assert.Equal(withPartySize ? 3 : 0, mossyFord.partySize);
             // Right past the boss, where the map lays the node's clearing itself.
             var nodes = Assets.Get<AbstractCampaingMap>(map).mapNodes;
@@ -35,7 +38,7 @@ public sealed partial class RecipeTests
             party = [Hero.Of(new DiceLevels { dice = sable, tier = 2, level = 8 }), .. starting];
         }
 
-        var (_, rounds) = Trial.Fight(Copied("MossyFord"), party, seed: 1, content: content);
+        var (_, rounds) = Trial.Fight(Copied(MapRow(Guide, map)[6]), party, seed: 1, content: content);
         Assert.True(rounds > 0);
     }
 
@@ -153,7 +156,10 @@ public sealed partial class RecipeTests
 
     private static string Guide => File.ReadAllText(Path.Combine(Repository.Root, "docs", "architecture.md"));
 
-    /// <summary>The names of a map in the guide's table of maps: the map, its region's file, its spot, and a wave's three.</summary>
+    /// <summary>
+    /// The names of a map in the guide's table of maps: the map, its region's file, its spot, a wave's three, and a level's name, title
+    /// and two enemies.
+    /// </summary>
     private static string[] MapRow(string guide, string map)
     {
         var row = Regex.Match(guide, $@"^ *\| `{map}` \|.*$", RegexOptions.Multiline);
