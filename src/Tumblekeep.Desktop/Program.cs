@@ -49,6 +49,9 @@ public static class Program
         var content = Task.Run(() => TumblekeepContent.Load(contentFolder, Path.Combine(contentFolder, "baked")));
 
         var scratch = look == null ? null : Directory.CreateTempSubdirectory("tumblekeep-look-").FullName;
+        if (scratch != null)
+            Console.WriteLine($"Looking at {look} on a data folder of its own, {scratch}, in the system's temporary folder, "
+                + "which goes when the window closes; TUMBLEKEEP_DATA is not read.");
         try
         {
             using var folder = DataFolder.Claim(scratch);

@@ -160,7 +160,7 @@ public sealed class StartUpTests : IDisposable
         using var game = new GameProcess(screen.Display, Data, install);
         var (exitCode, errors) = game.WaitForExit();
         Assert.Equal(1, exitCode);
-        Assert.Contains("data/broken.yaml:1: unknown tag !Nonsense", errors);
-        Assert.Contains("data/broken.yaml:2: BankAudioClip has no field 'volume'", errors);
+        Assert.Contains("content/data/broken.yaml:1: unknown tag !Nonsense", errors);
+        Assert.Contains("content/data/broken.yaml:2: BankAudioClip has no field 'volume'", errors);
     }
 }

@@ -75,7 +75,8 @@ public sealed class ContentLoadingTests : IDisposable
         Assert.StartsWith("b.yaml:3: ", faults[0]);
         Assert.Equal(
             [
-                "a.yaml:2: there is no asset named 'Missing' for upgrade", "c.yaml:1: unknown tag !Poison",
+                "a.yaml:2: there is no asset named 'Missing' for upgrade, which names one of User, Odder or Fine",
+                "c.yaml:1: unknown tag !Poison",
                 "c.yaml:2: ease needs an Ease, such as Linear, not 'Bouncy'",
             ],
             faults.Skip(1).SkipLast(1).Order());

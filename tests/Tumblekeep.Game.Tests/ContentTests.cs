@@ -64,12 +64,12 @@ public class ContentTests
     public void A_level_may_ask_for_more_heroes_than_the_settings_give_a_party_but_a_party_needs_room_for_one()
     {
         using var game = new TestWorld();
-        using (Edited("data/settings.yaml", text => text.Replace("maxPartySize: 5", "maxPartySize: 4"), game))
+        using (Edited("content/data/settings.yaml", text => text.Replace("maxPartySize: 5", "maxPartySize: 4"), game))
             Assert.Contains(Assets.All<AbstractLevel>(), level => level.partySize == 5);
 
         var faults = Assert.Throws<ContentException>(
-            () => Edited("data/settings.yaml", text => text.Replace("maxPartySize: 5", "maxPartySize: 0"), game)).Faults;
-        Assert.Equal(["data/settings.yaml:1: Setting: needs a maxPartySize of 1 or more"], faults);
+            () => Edited("content/data/settings.yaml", text => text.Replace("maxPartySize: 5", "maxPartySize: 0"), game)).Faults;
+        Assert.Equal(["content/data/settings.yaml:1: Setting: needs a maxPartySize of 1 or more"], faults);
     }
 
     // The first node past the boss, written where it or its badge crowds another, it leaves the picture or goes under the map's name.
@@ -93,7 +93,7 @@ public class ContentTests
     {
         using var game = new TestWorld();
         var line = 0;
-        var faults = Assert.Throws<ContentException>(() => Edited("data/levels/maps.yaml", text =>
+        var faults = Assert.Throws<ContentException>(() => Edited("content/data/levels/maps.yaml", text =>
         {
             var lines = Repository.UpToTheBoss(text, map).Split('\n').ToList();
             var last = lines.FindIndex(lines.FindIndex(row => row.StartsWith($"{map}:")), row => row.Contains("!BossLevelNode"));
@@ -101,14 +101,14 @@ public class ContentTests
             line = last + 2;
             return string.Join('\n', lines);
         }, game)).Faults;
-        Assert.Equal(told.Select(fault => $"data/levels/maps.yaml:{line}: {map}.mapNodes[8]: {fault}"), faults);
+        Assert.Equal(told.Select(fault => $"content/data/levels/maps.yaml:{line}: {map}.mapNodes[8]: {fault}"), faults);
     }
 
     // The sound bank is asked only once the data is otherwise sound, so each goes missing alone. A hero's four portraits are one fault.
     [Theory]
-    [InlineData("hero-kessa", @"^data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa' "
+    [InlineData("hero-kessa", @"^content/data/heroes/ember\.yaml:\d+: there is no picture named 'hero-kessa' "
         + "for portrait, portraitBig, portraitMedium and portraitSmall$")]
-    [InlineData("KeeperHit", @"^data/sounds\.yaml:\d+: KeeperHit: the sound bank has no event of this name$")]
+    [InlineData("KeeperHit", @"^content/data/sounds\.yaml:\d+: KeeperHit: the sound bank has no event of this name$")]
     public void A_picture_or_sound_that_went_missing_fails_the_check_where_the_data_names_it(string name, string fault)
     {
         using var game = new TestWorld();
@@ -118,15 +118,18 @@ public class ContentTests
 
     // Each is written into the last place of the file that has the text, and is refused in one line there, in the guide's words.
     [Theory]
-    [InlineData("data/levels/bramblewood.yaml", "      movementCost: 5", "\t    movementCost: 5",
+    [InlineData("content/data/levels/bramblewood.yaml", "      movementCost: 5", "\t    movementCost: 5",
         "a tab indents this line, and YAML indents with spaces only")]
-    [InlineData("data/heroes/ember.yaml", "  element: Ember", "\telement: Ember",
+    [InlineData("content/data/heroes/ember.yaml", "  element: Ember", "\telement: Ember",
         "a tab indents this line, and YAML indents with spaces only")]
-    [InlineData("data/levels/bramblewood.yaml", "movementCost: 5", "movementCost: three", "movementCost needs a whole number, not 'three'")]
-    [InlineData("data/levels/bramblewood.yaml", "movementCost: 5", "movmentCost: 5",
+    [InlineData("content/data/levels/bramblewood.yaml", "movementCost: 5", "movementCost: three",
+        "movementCost needs a whole number, not 'three'")]
+    [InlineData("content/data/levels/bramblewood.yaml", "movementCost: 5", "movmentCost: 5",
         "a wave has no field 'movmentCost'; did you mean 'movementCost'?")]
-    [InlineData("data/heroes/ember.yaml", "tierUpCosts: TierUps", "tierUpCosts: []",
-        "tierUpCosts needs the name of a TierUpCost, not a list; write 'tierUpCosts: null' for none")]
+    [InlineData("content/data/heroes/ember.yaml", "tierUpCosts: TierUps", "tierUpCosts: []",
+        "tierUpCosts needs the name of a TierUpCost, not a list; write 'tierUpCosts: TierUps', or 'tierUpCosts: null' for none")]
+    [InlineData("content/data/heroes/ember.yaml", "  element: Ember", "  element: Fire",
+        "there is no asset named 'Fire' for element, which names one of Ember, Grove, Tide, Dawn or Dusk")]
     public void A_mistake_in_the_content_is_refused_in_one_line_at_its_own_line(string file, string text, string mistake, string fault)
     {
         using var game = new TestWorld();
@@ -160,12 +163,13 @@ public class ContentTests
     {
         using var game = new TestWorld();
         var line = 0;
-        var faults = Assert.Throws<ContentException>(() => Edited("data/levels/maps.yaml", text =>
+        var faults = Assert.Throws<ContentException>(() => Edited("content/data/levels/maps.yaml", text =>
         {
             line = text.Count(letter => letter == '\n') + 2;
             return text + "\nMistyMap: !StandardCampaignMap\n  title: Misty Fen\n  mapNodes: []\n";
         }, game)).Faults;
-        Assert.Equal([$"data/levels/maps.yaml:{line}: MistyMap: this map is used nowhere: add it to the settings' campaingMaps"], faults);
+        Assert.Equal(
+            [$"content/data/levels/maps.yaml:{line}: MistyMap: this map is used nowhere: add it to the settings' campaingMaps"], faults);
     }
 
     [Fact]
@@ -186,9 +190,41 @@ public class ContentTests
     public void A_hero_that_leaves_out_its_tier_ups_or_gear_is_refused_where_it_stands(string field, string none)
     {
         using var game = new TestWorld();
-        var faults = Assert.Throws<ContentException>(() => Edited("data/heroes/ember.yaml", text =>
+        var faults = Assert.Throws<ContentException>(() => Edited("content/data/heroes/ember.yaml", text =>
             Regex.Replace(text, $@"(?<=^Kessa: [^\n]*\n(?:  [^\n]*\n)*?)  {field}: [^\n]*\n", "", RegexOptions.Multiline), game)).Faults;
-        Assert.Equal([$"data/heroes/ember.yaml:1: Kessa needs '{field}'; write '{field}: {none}' if it has none"], faults);
+        Assert.Equal([$"content/data/heroes/ember.yaml:1: Kessa needs '{field}'; write '{field}: {none}' if it has none"], faults);
+    }
+
+    // A hero's files would mix with another's, or a card would keep showing another hero's face. Enemies' dice may share key
+    // names and go without portraits, as the real content's do.
+    [Theory]
+    [InlineData("keyname: pim\n", "keyname: kessa\n", "Pim: the keyname 'kessa' is Kessa's already (content/data/heroes/ember.yaml:1)")]
+    [InlineData("    portraitSmall: hero-pim\n", "",
+        "Pim: its visual leaves out portraitSmall: a hero needs all of portrait, portraitBig, portraitMedium and portraitSmall")]
+    [InlineData("    portrait: hero-pim\n    portraitBig: hero-pim\n", "",
+        "Pim: its visual leaves out portrait and portraitBig: a hero needs all of portrait, portraitBig, portraitMedium and portraitSmall")]
+    public void A_hero_that_would_pass_for_another_is_refused_where_it_is_written(string text, string mistake, string fault)
+    {
+        using var game = new TestWorld();
+        const string file = "content/data/heroes/ember.yaml";
+        var original = File.ReadAllText(Path.Combine(Repository.Root, file));
+        var line = original[..original.IndexOf("Pim: !Dice", StringComparison.Ordinal)].Count(letter => letter == '\n') + 1;
+        var faults = Assert.Throws<ContentException>(() => Edited(file, yaml => yaml.Replace(text, mistake), game)).Faults;
+        Assert.Equal([$"{file}:{line}: {fault}"], faults);
+    }
+
+    [Fact]
+    public void Faults_that_stop_many_tests_are_listed_in_full_once_and_the_other_tests_point_there()
+    {
+        var broken = Repository.Content with
+        {
+            Data = [.. Repository.Content.Data, new DataFile("content/data/told-once.yaml", "ToldOnce: !Nonsense {}")],
+        };
+        var faults = Assert.Throws<ContentException>(() => new TestWorld(content: broken)).Faults;
+        Assert.Equal(["content/data/told-once.yaml:1: unknown tag !Nonsense"], faults);
+        var pointer = Assert.Throws<GameFailure>(() => new TestWorld(content: broken));
+        Assert.Equal("The game's content has 1 fault, listed in full by ContentTests."
+            + nameof(Faults_that_stop_many_tests_are_listed_in_full_once_and_the_other_tests_point_there) + ".", pointer.Message);
     }
 
     [Fact]
@@ -197,9 +233,10 @@ public class ContentTests
         using var game = new TestWorld();
         var keyname = "kessa" + new string('x', PersistentDataAsset.MostIdLength - 1 - DiceLevels.TicksDigits - 4);
         var faults = Assert.Throws<ContentException>(
-            () => Edited("data/heroes/ember.yaml", text => text.Replace("keyname: kessa\n", $"keyname: {keyname}\n"), game)).Faults;
+            () => Edited("content/data/heroes/ember.yaml", text => text.Replace("keyname: kessa\n", $"keyname: {keyname}\n"), game)).Faults;
         Assert.Matches(
-            @"^data/heroes/ember\.yaml:\d+: .*its keyname begins the ids of owned heroes, which hold 64 characters", Assert.Single(faults));
+            @"^content/data/heroes/ember\.yaml:\d+: .*its keyname begins the ids of owned heroes, which hold 64 characters",
+            Assert.Single(faults));
     }
 
     [Fact]
@@ -207,19 +244,19 @@ public class ContentTests
     {
         using var game = new TestWorld();
         var line = 0;
-        var faults = Assert.Throws<ContentException>(() => Edited("data/skills/ember.yaml", text =>
+        var faults = Assert.Throws<ContentException>(() => Edited("content/data/skills/ember.yaml", text =>
         {
             line = text[..text.IndexOf("  skillCost: 30\n", StringComparison.Ordinal)].Count(letter => letter == '\n') + 1;
             return text.Replace("  skillCost: 30\n", "  skillCost: [30\n");
         }, game)).Faults;
-        Assert.Equal($"data/skills/ember.yaml:{line}: this bracket is never closed", faults[0]);
+        Assert.Equal($"content/data/skills/ember.yaml:{line}: this bracket is never closed", faults[0]);
         Assert.Matches(@"^\(\d+ more, where other assets name those that these faults kept from loading\)$", Assert.Single(faults.Skip(1)));
     }
 
     private static World Edited(string file, Func<string, string> edit, TestWorld game)
     {
         var data = Repository.Content.Data.Select(source => source.Path != file ? source
-            : new DataFile(file, edit(File.ReadAllText(Path.Combine(Repository.Root, "content", file)))));
+            : new DataFile(file, edit(File.ReadAllText(Path.Combine(Repository.Root, file)))));
         return new World(new WorldOptions(Repository.Content with { Data = [.. data] }, game.DataFolder, game));
     }
 

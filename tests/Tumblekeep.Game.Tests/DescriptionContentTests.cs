@@ -17,10 +17,10 @@ public sealed partial class DescriptionContentTests
     }
 
     [Theory]
-    [InlineData("data/skills/ember.yaml", "  value: 2.5\n", "  value: 2.6\n", "CinderArc says 250")]
-    [InlineData("data/combat/statuses.yaml", "damage: 0.05", "damage: 0.04", "Wildfire says 5")]
-    [InlineData("data/combat/rules.yaml", "type: MoreThan, value: 0.75", "type: MoreThan, value: 0.8", "Ambush says 75")]
-    [InlineData("data/skills/tide.yaml", "statusEffect: Confused, turns: 1", "statusEffect: Confused, turns: 2", "InkCloud says 1")]
+    [InlineData("content/data/skills/ember.yaml", "  value: 2.5\n", "  value: 2.6\n", "CinderArc says 250")]
+    [InlineData("content/data/combat/statuses.yaml", "damage: 0.05", "damage: 0.04", "Wildfire says 5")]
+    [InlineData("content/data/combat/rules.yaml", "type: MoreThan, value: 0.75", "type: MoreThan, value: 0.8", "Ambush says 75")]
+    [InlineData("content/data/skills/tide.yaml", "statusEffect: Confused, turns: 1", "statusEffect: Confused, turns: 2", "InkCloud says 1")]
     public void A_tuned_number_that_its_description_still_states_is_caught(string file, string before, string after, string fault)
     {
         var content = Repository.Content with
@@ -32,7 +32,7 @@ public sealed partial class DescriptionContentTests
 
         string Edit(string path)
         {
-            var text = File.ReadAllText(Path.Combine(Repository.Root, "content", path));
+            var text = File.ReadAllText(Path.Combine(Repository.Root, path));
             Assert.Contains(before, text);
             return text.Replace(before, after);
         }

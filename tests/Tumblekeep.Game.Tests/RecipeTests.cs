@@ -14,7 +14,7 @@ public sealed partial class RecipeTests
     {
         // A level may leave its party size to the settings, which the loader accepts and the tools must too.
         var (files, pictures) = FollowedOn(map, "Adding a hero", "Adding a level");
-        var (region, size) = ($"data/levels/{MapRow(Guide, map)[1]}", "\n  partySize: 3");
+        var (region, size) = ($"content/data/levels/{MapRow(Guide, map)[1]}", "\n  partySize: 3");
         if (!withPartySize) files[region] = files[region].Remove(files[region].LastIndexOf(size, StringComparison.Ordinal), size.Length);
         var content = Built(files, pictures);
         var starting = Trial.StartingParty();
@@ -26,7 +26,10 @@ public sealed partial class RecipeTests
             // The guide's hero writes every stat, as the game's heroes do.
             Assert.All(typeof(TierStats).GetFields(), stat => Assert.NotEqual(0f, Convert.ToSingle(stat.GetValue(sable.stats))));
             Assert.Contains(Assets.Get<SummonBehaviourLevel1>("CommonSummon").randomSummonPool, pattern => pattern.dice == sable);
-            var mossyFord = Assets.Get<AbstractLevel>(Copied("MossyFord"));
+            var mossyFord = Assets.Get<AbstractLevel>(Copied(MapRow(Guide, map)[6]));
+            // The level fights its own region's enemies, not the example's.
+            var enemies = mossyFord.encounter.SelectMany(wave => wave.enemiesInLevel).Select(enemy => enemy.creature.name);
+            Assert.Equal(MapRow(Guide, map)[8..10], enemies);
             Assert.Equal(withPartySize ? 3 : 0, mossyFord.partySize);
             // Right past the boss, where the map lays the node's clearing itself.
             var nodes = Assets.Get<AbstractCampaingMap>(map).mapNodes;
@@ -35,7 +38,7 @@ public sealed partial class RecipeTests
             party = [Hero.Of(new DiceLevels { dice = sable, tier = 2, level = 8 }), .. starting];
         }
 
-        var (_, rounds) = Trial.Fight(Copied("MossyFord"), party, seed: 1, content: content);
+        var (_, rounds) = Trial.Fight(Copied(MapRow(Guide, map)[6]), party, seed: 1, content: content);
         Assert.True(rounds > 0);
     }
 
@@ -44,8 +47,9 @@ public sealed partial class RecipeTests
     {
         // A mock element, named as no element of the game will ever be, so that the real ones can grow freely.
         var (files, _) = Followed();
-        files["data/elements.yaml"] += "\nMock: !Element { keyName: Mock, color: \"#a8e8ff\", strongOver: Tide, visual: MockVisual }\n";
-        files["data/element-visuals.yaml"] += """
+        files["content/data/elements.yaml"] +=
+            "\nMock: !Element { keyName: Mock, color: \"#a8e8ff\", strongOver: Tide, visual: MockVisual }\n";
+        files["content/data/element-visuals.yaml"] += """
 
             MockVisual: !ElementVisual
               { icon: element-mock, boxTeamSelection: card-frame-mock, boxCharacterDetail: card-frame-mock, boxCard: card-frame-mock,
@@ -82,7 +86,7 @@ public sealed partial class RecipeTests
             : example.Zip(wanted).Aggregate(line, (text, names) => text.Replace(names.First, names.Second, StringComparison.Ordinal))));
         var data = Path.Combine(Repository.Root, "content");
         var files = Directory.GetFiles(Path.Combine(data, "data"), "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .ToDictionary(file => Path.GetRelativePath(data, file), File.ReadAllText);
+            .ToDictionary(file => GameContent.Named(data, Path.GetRelativePath(data, file)), File.ReadAllText);
         files[Maps] = Repository.UpToTheBoss(files[Maps], map);
         List<string> pictures = [];
         foreach (var recipe in recipes)
@@ -113,7 +117,7 @@ public sealed partial class RecipeTests
     /// <summary>The name under which the copy writes an asset that a recipe names.</summary>
     private static string Copied(string name) => $"Recipe{name}";
 
-    private const string Maps = "data/levels/maps.yaml";
+    private const string Maps = "content/data/levels/maps.yaml";
 
     /// <summary>The game's content with those files. The pictures that the recipes ask to draw are stood in for by another.</summary>
     private static GameContent Built(Dictionary<string, string> files, List<string> pictures)
@@ -152,7 +156,10 @@ public sealed partial class RecipeTests
 
     private static string Guide => File.ReadAllText(Path.Combine(Repository.Root, "docs", "architecture.md"));
 
-    /// <summary>The names of a map in the guide's table of maps: the map, its region's file, its spot, and a wave's three.</summary>
+    /// <summary>
+    /// The names of a map in the guide's table of maps: the map, its region's file, its spot, a wave's three, and a level's name, title
+    /// and two enemies.
+    /// </summary>
     private static string[] MapRow(string guide, string map)
     {
         var row = Regex.Match(guide, $@"^ *\| `{map}` \|.*$", RegexOptions.Multiline);
@@ -166,7 +173,7 @@ public sealed partial class RecipeTests
     [GeneratedRegex(@"```yaml\n(.*?)\n\s*```", RegexOptions.Singleline)]
     private static partial Regex Fence();
 
-    [GeneratedRegex(@"`content/(data/[\w/-]+\.yaml)`")]
+    [GeneratedRegex(@"`(content/data/[\w/-]+\.yaml)`")]
     private static partial Regex DataPath();
 
     [GeneratedRegex(@"at the end of `(\w+)` in `(\w+)`")]

@@ -15,6 +15,26 @@ public static class Repository
     /// <summary>The game's real content.</summary>
     public static GameContent Content => Loaded.Value;
 
+    /// <summary>
+    /// What a test is to throw when its world's content has faults: the first test to meet a set of faults lists them all, and
+    /// every other that meets the same ones, be it on the real content or a copy of it, only points to that test. So a mistake in
+    /// the content is told once, however many tests it stops.
+    /// </summary>
+    public static Exception Faulted(ContentException faults)
+    {
+        var test = new System.Diagnostics.StackTrace().GetFrames().Select(frame => frame.GetMethod())
+            .FirstOrDefault(method => method?.GetCustomAttributes(inherit: false)
+                .Any(attribute => attribute.GetType().Name is "FactAttribute" or "TheoryAttribute") == true);
+        var named = test == null ? "the first test that met them" : $"{test.DeclaringType?.Name}.{test.Name}";
+        var key = string.Join('\n', faults.Faults);
+        if (Told.TryAdd(key, named)) return faults;
+        var count = faults.Faults.Count(fault => !fault.StartsWith('('));
+        var told = count == 1 ? "1 fault" : $"{count} faults";
+        return new GameFailure($"The game's content has {told}, listed in full by {Told[key]}.");
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Told = new();
+
     /// <summary>Where another project is built to, in the configuration that is running.</summary>
     public static string OutputOf(string project) =>
         Path.Combine(Root, "artifacts", "bin", project, new DirectoryInfo(AppContext.BaseDirectory).Name);

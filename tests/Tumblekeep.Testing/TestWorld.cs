@@ -16,14 +16,24 @@ public class TestWorld : IDisposable, ILogSink
     public TestWorld(ulong seed = 1, GameContent? content = null, bool isDevelopment = false)
     {
         Seed = seed;
-        options = new WorldOptions(content ?? Repository.Content, DataFolder, this)
+        try
         {
-            Seed = seed,
-            IsDevelopment = isDevelopment,
-            Calendar = Calendar,
-            Settings = Settings.GetValueOrDefault,
-        };
-        World = new World(options);
+            options = new WorldOptions(content ?? Repository.Content, DataFolder, this)
+            {
+                Seed = seed,
+                IsDevelopment = isDevelopment,
+                Calendar = Calendar,
+                Settings = Settings.GetValueOrDefault,
+            };
+            World = new World(options);
+        }
+        catch (Exception exception)
+        {
+            // No one disposes of what a constructor never gave back.
+            Directory.Delete(DataFolder, recursive: true);
+            if (exception is ContentException faults) throw Repository.Faulted(faults);
+            throw;
+        }
     }
 
     public World World { get; private set; }
@@ -95,8 +105,14 @@ public class TestWorld : IDisposable, ILogSink
 
     public void Dispose()
     {
-        World.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        try
+        {
+            World.Dispose();
+        }
+        finally
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
         GC.SuppressFinalize(this);
 
         // Throwing while another exception unwinds would hide it.

@@ -4,6 +4,7 @@ namespace Tumblekeep.Engine.Content;
 public sealed class AssetLibrary
 {
     private readonly OrderedDictionary<string, DataAsset> assets = [];
+    private readonly Dictionary<DataAsset, string> places = new(ReferenceEqualityComparer.Instance);
 
     public T? Find<T>(string name) where T : class => assets.GetValueOrDefault(name) as T;
 
@@ -14,6 +15,11 @@ public sealed class AssetLibrary
 
     /// <summary>Adds an asset, or replaces the one of the same name.</summary>
     public void Add(DataAsset asset) => assets[asset.name] = asset;
+
+    /// <summary>Where a loaded asset is written, as "file:line"; null for one made in code.</summary>
+    public string? PlaceOf(DataAsset asset) => places.GetValueOrDefault(asset);
+
+    internal void Placed(DataAsset asset, string place) => places[asset] = place;
 }
 
 /// <summary>The current world's data assets.</summary>
@@ -24,4 +30,7 @@ public static class Assets
     public static T Get<T>(string name) where T : class => World.Current.Assets.Get<T>(name);
 
     public static IEnumerable<T> All<T>() => World.Current.Assets.All<T>();
+
+    /// <inheritdoc cref="AssetLibrary.PlaceOf"/>
+    public static string? PlaceOf(DataAsset asset) => World.Current.Assets.PlaceOf(asset);
 }

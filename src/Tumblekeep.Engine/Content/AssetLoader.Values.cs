@@ -34,7 +34,7 @@ public sealed partial class AssetLoader
         if (type.IsAssignableTo(typeof(DataAsset)) || type.IsInterface)
         {
             var asset = library.Find<DataAsset>(text);
-            if (asset == null) return Dangling(node, name, text, "asset");
+            if (asset == null) return Dangling(node, name, text, "asset", Choices(type, name));
             return type.IsInstanceOfType(asset) ? asset
                 : Wrong(node, name, type, $"'{text}', which is {DataShape.Of(asset.GetType()).One}");
         }
@@ -63,8 +63,9 @@ public sealed partial class AssetLoader
         var isList = IsList(type);
         if (!isList && !type.IsArray)
         {
-            var none = node.Children.Count == 0 && !type.IsValueType ? $"; write '{Field(name)}: null' for none" : "";
-            return Fault(node, $"{Field(name)} needs {Kind(type)}, not a list{none}");
+            var field = Field(name);
+            var none = node.Children.Count == 0 && !type.IsValueType ? $"; write {OneNamed(type, name)}'{field}: null' for none" : "";
+            return Fault(node, $"{field} needs {Kind(type)}, not a list{none}");
         }
         var itemType = isList ? type.GenericTypeArguments[0] : type.GetElementType()!;
         var items = Array.CreateInstance(itemType, node.Children.Count);
@@ -121,17 +122,32 @@ public sealed partial class AssetLoader
         return field.IndexOf('[') is > 0 and var index ? field[..index] : field;
     }
 
-    private object? Dangling(YamlNode node, string name, string text, string kind)
+    /// <summary>The assets of this type, but the one being filled, which a field of it would hardly name.</summary>
+    private List<string> Of(Type type, string name) =>
+        [.. library.All<DataAsset>().Where(asset => type.IsInstanceOfType(asset) && asset.name != Owner(name)).Select(asset => asset.name)];
+
+    private static string Owner(string name) => name.Split('.', '[')[0];
+
+    /// <summary>The assets that a field of this type may name, when there are few enough to list: the five elements.</summary>
+    private string Choices(Type type, string name) => Of(type, name) is { Count: > 0 and <= 8 } names
+        ? $", which names one of {(names.Count == 1 ? names[0] : $"{string.Join(", ", names[..^1])} or {names[^1]}")}"
+        : "";
+
+    // An empty list where one asset goes: when there is only one of that kind, as with the heroes' tier-ups, it comes before none.
+    private string OneNamed(Type type, string name) =>
+        type.IsAssignableTo(typeof(DataAsset)) && Of(type, name) is [var only] ? $"'{Field(name)}: {only}', or " : "";
+
+    private object? Dangling(YamlNode node, string name, string text, string kind, string choices = "")
     {
-        if (!lost.Contains(text)) return Missing(node, name, text, kind);
+        if (!lost.Contains(text)) return Missing(node, name, text, kind, choices);
         followers++;
         return null;
     }
 
     // Said once for each asset, with every field of it that names what is missing: a hero's four portraits are one fault.
-    private object? Missing(YamlNode node, string name, string text, string kind)
+    private object? Missing(YamlNode node, string name, string text, string kind, string choices = "")
     {
-        var key = (name.Split('.', '[')[0], kind, text);
+        var key = (Owner(name), kind, text);
         if (missing.TryGetValue(key, out var named)) merged++;
         else
         {
@@ -141,7 +157,7 @@ public sealed partial class AssetLoader
 
         if (!named.Fields.Contains(Field(name))) named.Fields.Add(Field(name));
         var fields = named.Fields.Count == 1 ? named.Fields[0] : $"{string.Join(", ", named.Fields[..^1])} and {named.Fields[^1]}";
-        faults[named.Fault] = $"{named.Place}: there is no {kind} named '{text}' for {fields}";
+        faults[named.Fault] = $"{named.Place}: there is no {kind} named '{text}' for {fields}{choices}";
         return null;
     }
 

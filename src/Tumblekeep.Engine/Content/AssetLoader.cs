@@ -96,6 +96,7 @@ public sealed partial class AssetLoader
         {
             asset.name = name;
             loaded.Add((asset, Place(node)));
+            library.Placed(asset, Place(node));
         }
         return made;
     }

@@ -57,11 +57,21 @@ public sealed record GameContent
         }
     }
 
+    /// <summary>
+    /// A file below the source folder as its faults name it: from the folder that holds the source folder, as an author finds it
+    /// from the top of the checkout ("content/data/levels/bramblewood.yaml"), with forward slashes on every system.
+    /// </summary>
+    public static string Named(string sourceFolder, string relative) =>
+        Path.Join(Path.GetFileName(Path.TrimEndingDirectorySeparator(sourceFolder)), relative).Replace('\\', '/');
+
+    /// <summary>A file below this content's source folder, as <see cref="Named(string, string)"/> gives it.</summary>
+    public string Named(string relative) => Named(SourceFolder, relative);
+
     private static DataFile[] ReadData(string sourceFolder) =>
     [
         .. Directory.GetFiles(Path.Combine(sourceFolder, "data"), "*.yaml", SearchOption.AllDirectories)
             .Order(StringComparer.Ordinal)
-            .Select(file => new DataFile(Path.GetRelativePath(sourceFolder, file), File.ReadAllText(file))),
+            .Select(file => new DataFile(Named(sourceFolder, Path.GetRelativePath(sourceFolder, file)), File.ReadAllText(file))),
     ];
 
     private static T ReadManifest<T>(string file)

@@ -67,16 +67,17 @@ public sealed class MediaPlayer : Component, IStep
 
     private static Cutscene? Read(string path)
     {
+        var content = World.Current.Content;
         try
         {
-            var text = File.ReadAllText(Path.Combine(World.Current.Content.SourceFolder, path));
-            return AssetLoader.LoadMore(new DataFile(path, text)) is [Cutscene only]
+            var text = File.ReadAllText(Path.Combine(content.SourceFolder, path));
+            return AssetLoader.LoadMore(new DataFile(content.Named(path), text)) is [Cutscene only]
                 ? only
                 : throw new ContentException(["It must hold one cutscene."]);
         }
         catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
         {
-            PlatformLog.Write(LogLevel.Error, $"The cutscene {path} cannot be opened. {exception.Message}");
+            PlatformLog.Write(LogLevel.Error, $"The cutscene {content.Named(path)} cannot be opened. {exception.Message}");
             return null;
         }
     }

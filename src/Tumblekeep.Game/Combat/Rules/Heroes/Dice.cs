@@ -48,7 +48,29 @@ public sealed class Dice : DataAsset
         if (keyname.Length > DiceLevels.MostIdLength - 1 - DiceLevels.TicksDigits)
             fault($"its keyname begins the ids of owned heroes, which hold {DiceLevels.MostIdLength} characters, so it must be shorter");
         if (stats.startingTierAt < 1) fault("its stats need a startingTierAt of 1 or more");
+        if (!IsHero) return;
+
+        // An owned hero's id, and so its file, begins with its key name, and its name on screen is found by it.
+        if (Assets.All<Dice>().FirstOrDefault(dice => dice.keyname == keyname && dice.IsHero) is { } first && first != this)
+            fault($"the keyname '{keyname}' is {first.name}'s already ({Assets.PlaceOf(first)})");
+        // A card shows the picture it last held where a hero has none, which is another hero's face.
+        string[] left = [.. Portraits.Where(portrait => portrait.Picture(visual) == null).Select(portrait => portrait.Field)];
+        if (left.Length > 0)
+            fault($"its visual leaves out {Listed(left)}: a hero needs all of {Listed([.. Portraits.Select(portrait => portrait.Field)])}");
     }
+
+    private static readonly (string Field, Func<DiceVisual, Sprite?> Picture)[] Portraits =
+    [
+        (nameof(DiceVisual.portrait), visual => visual.portrait),
+        (nameof(DiceVisual.portraitBig), visual => visual.portraitBig),
+        (nameof(DiceVisual.portraitMedium), visual => visual.portraitMedium),
+        (nameof(DiceVisual.portraitSmall), visual => visual.portraitSmall),
+    ];
+
+    private static string Listed(string[] fields) => fields.Length == 1 ? fields[0] : $"{string.Join(", ", fields[..^1])} and {fields[^1]}";
+
+    /// <summary>A die that no enemy fights with, which the player may own.</summary>
+    private bool IsHero => !Assets.All<NpcCreature>().Any(enemy => enemy.party.Any(slot => slot?.dice == this));
 }
 
 /// <summary>The faces and stat modifiers that heroes of one kind share.</summary>
