@@ -72,6 +72,16 @@ public sealed class Host : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Draws a frame that the world has drawn, and gives back its pixels, top row first, instead of showing it.</summary>
+    public Raylib_cs.Image Photograph(DrawList frame)
+    {
+        Raylib.BeginDrawing();
+        display.Show(frame, window.Viewport);
+        var pixels = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return pixels;
+    }
+
     public void Dispose()
     {
         speaker.Dispose();

@@ -35,7 +35,7 @@ internal sealed record BossFight(Timings Frames, Timings Updates, double IdleByt
         return new BossFight(frames, updates, idleBytes, fill);
     }
 
-    private static Play Begin() => Play.InFight(() =>
+    public static Play Begin() => Play.InFight(() =>
     {
         var level = Skirmish.Level(Skirmish.FullParty, HeroLevel);
         level.encounter = Assets.All<Setting>().Single().campaingMaps[^1].mapNodes.OfType<BossLevelNode>().Last().level.encounter;

@@ -6,6 +6,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         if (arguments is [StartUp.Argument]) return StartUp.DrawFirstFrame();
+        if (arguments is [Photographs.Argument, var folder]) return Photographs.Take(folder);
         try
         {
             Report("first_frame_ms", StartUp.Measure());
