@@ -23,6 +23,9 @@ internal sealed unsafe class Display : IDisposable
     public int TextureCount => textures.Count + captures.Count;
     public int CaptureCount => captures.Count;
 
+    /// <summary>What the last frame shown cost in calls to OpenGL.</summary>
+    public DrawCounts LastFrame { get; private set; }
+
     public void Show(DrawList frame, Rect viewport)
     {
         textures.BeginFrame(pixelsPerUnit: viewport.Height / Screen.Height);
@@ -72,30 +75,48 @@ internal sealed unsafe class Display : IDisposable
         Upload(frame.Vertices);
         shaders.Begin(scale.Y, upsideDown);
 
+        // Neighbours that differ only in their picture go in one draw where the pictures share a texture, in the same order.
+        var state = new GlState(vertexArray);
         Rlgl.EnableScissorTest();
-        foreach (var batch in frame.Batches)
+        var batches = frame.Batches;
+        for (var first = 0; first < batches.Length;)
         {
-            var clip = upsideDown ? batch.Clip with { Min = batch.Clip.Min with { Y = Screen.Height - batch.Clip.Max.Y } } : batch.Clip;
-            var (min, max) = (Vector2.Round(viewport.Min + clip.Min * scale), Vector2.Round(viewport.Min + clip.Max * scale));
-            Rlgl.Scissor((int)min.X, (int)min.Y, (int)Math.Max(max.X - min.X, 0), (int)Math.Max(max.Y - min.Y, 0));
-            SetBlend(batch.Blend);
-            shaders.Use(batch.Sprite);
-            if (batch.Sprite is { } sprite)
-                Rlgl.EnableTexture(sprite.Capture == null ? textures[sprite] : captures.GetValueOrDefault(sprite).Texture.Id);
-            Rlgl.DrawVertexArray(batch.Start, batch.Count);
+            var batch = batches[first];
+            var (shader, texture) = (shaders.For(batch.Sprite), TextureOf(batch.Sprite));
+            var end = batch.Start + batch.Count;
+            var next = first + 1;
+            for (; next < batches.Length; next++)
+            {
+                var following = batches[next];
+                if (following.Start != end || following.Blend != batch.Blend || following.Clip != batch.Clip
+                    || shaders.For(following.Sprite) != shader || TextureOf(following.Sprite) != texture) break;
+                end += following.Count;
+            }
+
+            state.Scissor(ScissorOf(batch.Clip, viewport, scale, upsideDown));
+            state.Blend(batch.Blend);
+            state.Shader(shader);
+            if (batch.Sprite != null) state.Texture(texture);
+            Rlgl.DrawVertexArray(batch.Start, end - batch.Start);
+            state.DrawCalls++;
+            first = next;
         }
         Rlgl.DisableScissorTest();
+        if (!upsideDown) LastFrame = state.Counts;
     }
 
-    private void SetBlend(Blend blend)
+    private uint TextureOf(Sprite? sprite) => sprite switch
     {
-        // Colours leave the shaders premultiplied.
-        if (blend == Blend.Opaque) Rlgl.DisableColorBlend();
-        else Rlgl.EnableColorBlend();
-        Rlgl.SetBlendMode(blend == Blend.Additive ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
+        null => 0,
+        { Capture: null } => textures[sprite],
+        _ => captures.GetValueOrDefault(sprite).Texture.Id,
+    };
 
-        // Changing the blend unbinds it.
-        Rlgl.EnableVertexArray(vertexArray);
+    private static (int X, int Y, int Width, int Height) ScissorOf(Rect clip, Rect viewport, Vector2 scale, bool upsideDown)
+    {
+        if (upsideDown) clip = clip with { Min = clip.Min with { Y = Screen.Height - clip.Max.Y } };
+        var (min, max) = (Vector2.Round(viewport.Min + clip.Min * scale), Vector2.Round(viewport.Min + clip.Max * scale));
+        return ((int)min.X, (int)min.Y, (int)Math.Max(max.X - min.X, 0), (int)Math.Max(max.Y - min.Y, 0));
     }
 
     private void Upload(ReadOnlySpan<Vertex> vertices)

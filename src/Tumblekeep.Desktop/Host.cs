@@ -31,6 +31,9 @@ public sealed class Host : IDisposable
 
     public int TextureCount => display.TextureCount;
 
+    /// <summary>What the last frame shown cost in calls to OpenGL.</summary>
+    public DrawCounts LastFrame => display.LastFrame;
+
     /// <summary>How many of the textures are stills of the screen, taken for popups.</summary>
     public int CaptureCount => display.CaptureCount;
 

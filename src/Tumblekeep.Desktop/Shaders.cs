@@ -29,14 +29,19 @@ internal sealed class Shaders : IDisposable
     private readonly Shader picture = Load("texture(picture, uv, -0.5) * tint");
     private readonly Shader glyph = Load("tint * clamp((texture(picture, uv).r - edge.x) * edge.y + 0.5, 0.0, 1.0)");
 
+    private Vector3 view;
+
     public void Begin(float pixelsPerUnit, bool upsideDown)
     {
-        var view = new Vector3(2f / Screen.Width, (upsideDown ? -2f : 2f) / Screen.Height, pixelsPerUnit);
+        var wanted = new Vector3(2f / Screen.Width, (upsideDown ? -2f : 2f) / Screen.Height, pixelsPerUnit);
+        if (wanted == view) return;
+        view = wanted;
         foreach (var shader in (ReadOnlySpan<Shader>)[plain, picture, glyph])
             Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "view"), view, ShaderUniformDataType.Vec3);
     }
 
-    public void Use(Sprite? sprite) => Rlgl.EnableShader((sprite == null ? plain : sprite.IsDistanceField ? glyph : picture).Id);
+    /// <summary>The program that fills a triangle with this picture, or with plain colour.</summary>
+    public uint For(Sprite? sprite) => (sprite == null ? plain : sprite.IsDistanceField ? glyph : picture).Id;
 
     public void Dispose()
     {
