@@ -14,9 +14,11 @@ internal sealed unsafe class Display : IDisposable
     private uint vertexBuffer;
     private int bufferBytes;
 
-    public Display(string pictureFolder)
+    private Vertex[] placed = new Vertex[1024];
+
+    public Display(string bakedFolder)
     {
-        textures = new TextureCache(pictureFolder);
+        textures = new TextureCache(bakedFolder);
         Rlgl.DisableBackfaceCulling();
     }
 
@@ -72,7 +74,7 @@ internal sealed unsafe class Display : IDisposable
         var scale = viewport.Size / Screen.Size;
         Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
         Raylib.ClearBackground(Bars);
-        Upload(frame.Vertices);
+        Upload(Place(frame));
         shaders.Begin(scale.Y, upsideDown);
 
         // Neighbours that differ only in their picture go in one draw where the pictures share a texture, in the same order.
@@ -103,6 +105,21 @@ internal sealed unsafe class Display : IDisposable
         }
         Rlgl.DisableScissorTest();
         if (!upsideDown) LastFrame = state.Counts;
+    }
+
+    // The engine gives each picture's own texture coordinates; a picture on a page takes them over to its place there.
+    private ReadOnlySpan<Vertex> Place(DrawList frame)
+    {
+        var vertices = frame.Vertices;
+        if (placed.Length < vertices.Length) placed = new Vertex[Math.Max(2 * placed.Length, vertices.Length)];
+        vertices.CopyTo(placed);
+        foreach (var batch in frame.Batches)
+        {
+            if (batch.Sprite is not { Capture: null } sprite || textures.PageOf(sprite) is not var (_, offset, scale)) continue;
+            foreach (ref var vertex in placed.AsSpan(batch.Start, batch.Count))
+                vertex = vertex with { Uv = offset + vertex.Uv * scale };
+        }
+        return placed.AsSpan(0, vertices.Length);
     }
 
     private uint TextureOf(Sprite? sprite) => sprite switch

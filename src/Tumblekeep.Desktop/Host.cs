@@ -23,7 +23,7 @@ public sealed class Host : IDisposable
     {
         (this.window, this.world) = (window, world);
         var pictures = Path.Combine(world.Content.BakedFolder, "pictures");
-        display = new Display(pictures);
+        display = new Display(world.Content.BakedFolder);
         speaker = new Speaker(world.Audio, Path.Combine(world.Content.BakedFolder, "sounds"));
         controls = new Controls(window, world.Input);
         window.SetIcon(Path.Combine(pictures, Sprite.Named("app-icon").Info.File));

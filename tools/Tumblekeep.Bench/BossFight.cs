@@ -19,7 +19,7 @@ internal sealed record BossFight(
         using (var showing = new Showing(window, game))
         {
             game.UntilDeciding().Idle(2);
-            showing.Frames.EnsureCapacity(100_000);
+            showing.EnsureCapacity(100_000);
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step(IdleFrames);
             idleBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;

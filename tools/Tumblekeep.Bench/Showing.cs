@@ -36,6 +36,16 @@ internal sealed class Showing : IDisposable
     /// <summary>Each frame's painted area, in screens.</summary>
     public List<double> Fill { get; } = [];
 
+    /// <summary>Makes room for the frames to come, so that measuring them allocates nothing.</summary>
+    public void EnsureCapacity(int frames)
+    {
+        Frames.EnsureCapacity(frames);
+        Steps.EnsureCapacity(frames);
+        Submits.EnsureCapacity(frames);
+        Fill.EnsureCapacity(frames);
+        Counts.EnsureCapacity(frames);
+    }
+
     /// <summary>Forgets the frames measured so far.</summary>
     public void Clear()
     {

@@ -110,4 +110,18 @@ internal sealed class Raster(int width, int height)
             (coloured[to], queue[queued++]) = (true, to);
         }
     }
+
+    /// <summary>
+    /// Copies <paramref name="picture"/> with its top left at (<paramref name="left"/>, <paramref name="top"/>), and repeats its edges
+    /// <paramref name="pad"/> texels outwards, so that filtering beside it reads what it would read at the edge of the picture alone.
+    /// </summary>
+    public void Paste(Raster picture, int left, int top, int pad)
+    {
+        for (var y = -pad; y < picture.Height + pad; y++)
+        {
+            var from = Math.Clamp(y, 0, picture.Height - 1) * picture.Width;
+            for (var x = -pad; x < picture.Width + pad; x++)
+                Pixels[(top + y) * width + left + x] = picture.Pixels[from + Math.Clamp(x, 0, picture.Width - 1)];
+        }
+    }
 }
