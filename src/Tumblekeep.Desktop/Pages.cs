@@ -26,8 +26,9 @@ internal sealed class Pages
     public (string Page, Vector2 Offset, Vector2 Scale)? Find(Sprite sprite, bool isHalf)
     {
         if (!places.TryGetValue(sprite.Name, out var place)) return null;
+        var halfSize = new Vector2((sprite.Info.Width + 1) / 2, (sprite.Info.Height + 1) / 2);
         var (name, corner, size) = isHalf
-            ? (place.HalfPage, new Vector2(place.HalfX, place.HalfY), new Vector2((sprite.Info.Width + 1) / 2, (sprite.Info.Height + 1) / 2))
+            ? (place.HalfPage, new Vector2(place.HalfX, place.HalfY), halfSize)
             : (place.Page, new Vector2(place.X, place.Y), sprite.Size);
         var page = All[name];
         var side = new Vector2(page.Width, page.Height);

@@ -13,7 +13,8 @@ internal sealed record PageEntry(string File, int Width, int Height, bool Mipmap
 /// <summary>Where a picture lies on its page, in texels from the top left, at full and at half size.</summary>
 internal sealed record PlaceEntry(string Page, int X, int Y, string HalfPage, int HalfX, int HalfY);
 
-internal sealed record PagesIndex(string Fingerprint, SortedDictionary<string, PageEntry> Pages, SortedDictionary<string, PlaceEntry> Places);
+internal sealed record PagesIndex(
+    string Fingerprint, SortedDictionary<string, PageEntry> Pages, SortedDictionary<string, PlaceEntry> Places);
 
 /// <summary>
 /// Copies the small pictures onto a few pages, so that pictures drawn one after another can be drawn from one texture. The pictures
@@ -70,7 +71,8 @@ internal static class PageBaker
         var places = new SortedDictionary<string, PlaceEntry>(
             full.ToDictionary(
                 pair => pair.Key,
-                pair => new PlaceEntry(pair.Value.Page, pair.Value.X, pair.Value.Y, half[pair.Key].Page, half[pair.Key].X, half[pair.Key].Y)),
+                pair => new PlaceEntry(
+                    pair.Value.Page, pair.Value.X, pair.Value.Y, half[pair.Key].Page, half[pair.Key].X, half[pair.Key].Y)),
             StringComparer.Ordinal);
         AtomicFile.Write(index, Json.ToBytes(new PagesIndex(fingerprint, pages, places)));
     }
@@ -111,8 +113,8 @@ internal static class PageBaker
 
         (int Width, int Height) Bounds(List<(Picture Picture, SKSizeI Size, int X, int Y)> onPage)
         {
-            var (width, height) = (
-                onPage.Max(placed => placed.X + placed.Size.Width) + spacing.Pad, onPage.Max(placed => placed.Y + placed.Size.Height) + spacing.Pad);
+            var width = onPage.Max(placed => placed.X + placed.Size.Width) + spacing.Pad;
+            var height = onPage.Max(placed => placed.Y + placed.Size.Height) + spacing.Pad;
             return spacing == Mipmapped
                 ? ((int)BitOperations.RoundUpToPowerOf2((uint)width), (int)BitOperations.RoundUpToPowerOf2((uint)height))
                 : (width, height);
