@@ -11,7 +11,7 @@ public sealed class PageTests : IDisposable
     public void Dispose() => shop.Dispose();
 
     [Fact]
-    public void SmallPicturesLieOnPagesAsBakedWithTheirEdgesRepeatedAroundThem()
+    public void SmallPicturesLieOnPagesAsBakedWithTheirEdgesMirroredAroundThem()
     {
         shop.Write("art/icons/red.svg",
             Workshop.Svg("""<rect width="32" height="16" fill="#f00"/><rect y="16" width="32" height="16" fill="#00f"/>"""));
@@ -39,7 +39,7 @@ public sealed class PageTests : IDisposable
                 for (var row = -pad; row < alone.Height + pad; row++)
                     for (var column = -pad; column < alone.Width + pad; column++)
                     {
-                        var (inRow, inColumn) = (Math.Clamp(row, 0, alone.Height - 1), Math.Clamp(column, 0, alone.Width - 1));
+                        var (inRow, inColumn) = (Mirrored(row, alone.Height), Mirrored(column, alone.Width));
                         Assert.Equal(alone.Pixels[inRow * alone.Width + inColumn], pixels[(y + row) * width + x + column]);
                     }
             }
@@ -64,6 +64,8 @@ public sealed class PageTests : IDisposable
         shop.Bake(Baker.Pictures);
         Assert.Contains("ring", Json.Read<PagesIndex>(shop.Output("pages.json"))!.Places.Keys);
     }
+
+    static int Mirrored(int at, int length) => at < 0 ? -1 - at : at >= length ? 2 * length - 1 - at : at;
 
     static Raster Decode(string file)
     {

@@ -28,8 +28,9 @@ internal static class PageBaker
 
     const int Side = 2048;
 
-    // With mipmaps, a picture starts on a multiple of 8 texels with 4 texels of its own edges around it, so that its texels keep
-    // their place down to the fourth level and bilinear filtering there reaches none of its neighbours. Without, one texel does.
+    // With mipmaps, a picture starts on a multiple of 8 texels with 4 texels of its own edges mirrored around it, so that its texels
+    // keep their place down to the fourth level, and down to the third the texels beside it are its own edge's, as when it is drawn
+    // alone and clamped. Without, one texel does.
     static readonly Spacing Mipmapped = new(Align: 8, Pad: 4), Flat = new(Align: 1, Pad: 1);
 
     readonly record struct Spacing(int Align, int Pad);
