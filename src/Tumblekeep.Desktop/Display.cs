@@ -77,28 +77,31 @@ internal sealed unsafe class Display : IDisposable
         Upload(Place(frame));
         shaders.Begin(scale.Y, upsideDown);
 
-        // Neighbours that differ only in their picture go in one draw where the pictures share a texture, in the same order.
+        // Neighbours go in one draw, in their order, where they share a blend and a clip and need no two textures on one unit: each
+        // way of filling draws from a unit of its own, and plain colour from none.
         var state = new GlState(vertexArray);
         Rlgl.EnableScissorTest();
         var batches = frame.Batches;
         for (var first = 0; first < batches.Length;)
         {
             var batch = batches[first];
-            var (shader, texture) = (shaders.For(batch.Sprite), TextureOf(batch.Sprite));
+            var (units, ways) = (new Units(), 0);
+            Joins(batch.Sprite, ref units, ref ways);
             var end = batch.Start + batch.Count;
             var next = first + 1;
             for (; next < batches.Length; next++)
             {
                 var following = batches[next];
                 if (following.Start != end || following.Blend != batch.Blend || following.Clip != batch.Clip
-                    || shaders.For(following.Sprite) != shader || TextureOf(following.Sprite) != texture) break;
+                    || !Joins(following.Sprite, ref units, ref ways)) break;
                 end += following.Count;
             }
 
             state.Scissor(ScissorOf(batch.Clip, viewport, scale, upsideDown));
             state.Blend(batch.Blend);
-            state.Shader(shader);
-            if (batch.Sprite != null) state.Texture(texture);
+            state.Shader(shaders.For(ways));
+            for (var unit = 0; unit < Units.Count; unit++)
+                if (units[unit] is { } texture) state.Texture(unit, texture);
             Rlgl.DrawVertexArray(batch.Start, end - batch.Start);
             state.DrawCalls++;
             first = next;
@@ -107,20 +110,45 @@ internal sealed unsafe class Display : IDisposable
         if (!upsideDown) LastFrame = state.Counts;
     }
 
-    // The engine gives each picture's own texture coordinates; a picture on a page takes them over to its place there.
+    // The engine gives each picture's own texture coordinates; a picture on a page takes them over to its place there. Plain colour
+    // is marked for the program.
     private ReadOnlySpan<Vertex> Place(DrawList frame)
     {
-        var vertices = frame.Vertices;
-        if (placed.Length < vertices.Length) placed = new Vertex[Math.Max(2 * placed.Length, vertices.Length)];
-        vertices.CopyTo(placed);
+        var all = frame.Vertices;
+        if (placed.Length < all.Length) placed = new Vertex[Math.Max(2 * placed.Length, all.Length)];
+        all.CopyTo(placed);
         foreach (var batch in frame.Batches)
         {
-            if (batch.Sprite is not { Capture: null } sprite || textures.PageOf(sprite) is not var (_, offset, scale)) continue;
-            foreach (ref var vertex in placed.AsSpan(batch.Start, batch.Count))
-                vertex = vertex with { Uv = offset + vertex.Uv * scale };
+            var vertices = placed.AsSpan(batch.Start, batch.Count);
+            if (batch.Sprite is { Capture: null } sprite && textures.PageOf(sprite) is var (_, offset, scale, _))
+                foreach (ref var vertex in vertices)
+                    vertex = vertex with { Uv = offset + vertex.Uv * scale };
+            if (Shaders.Mark(FillOf(batch.Sprite)) is { } mark)
+                foreach (ref var vertex in vertices)
+                    vertex = vertex with { Sharpness = mark };
         }
-        return placed.AsSpan(0, vertices.Length);
+        return placed.AsSpan(0, all.Length);
     }
+
+    // Whether a batch can be drawn with the textures that a run has taken so far, and if so takes the one it needs.
+    private bool Joins(Sprite? sprite, ref Units units, ref int ways)
+    {
+        var fill = FillOf(sprite);
+        if (fill == Fill.Plain) return true;
+        var texture = TextureOf(sprite);
+        if (units[(int)fill] is { } taken && taken != texture) return false;
+        units[(int)fill] = texture;
+        ways |= Shaders.Bit(fill);
+        return true;
+    }
+
+    private Fill FillOf(Sprite? sprite) => sprite switch
+    {
+        null => Fill.Plain,
+        { IsDistanceField: true } => Fill.Glyph,
+        { Capture: null } when textures.IsMipmapped(sprite) => Fill.Mipmapped,
+        _ => Fill.OneLevel,
+    };
 
     private uint TextureOf(Sprite? sprite) => sprite switch
     {

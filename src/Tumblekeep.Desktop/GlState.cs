@@ -11,7 +11,7 @@ public readonly record struct DrawCounts(int DrawCalls, int TextureChanges, int 
 /// </summary>
 internal struct GlState(uint vertexArray)
 {
-    private uint? texture;
+    private Units textures;
     private uint? shader;
     private Blend? blend;
     private (int, int, int, int)? scissor;
@@ -25,11 +25,13 @@ internal struct GlState(uint vertexArray)
 
     public readonly DrawCounts Counts => counts;
 
-    public void Texture(uint id)
+    public void Texture(int unit, uint id)
     {
-        if (texture == id) return;
+        if (textures[unit] == id) return;
+        if (unit != 0) Rlgl.ActiveTextureSlot(unit);
         Rlgl.EnableTexture(id);
-        texture = id;
+        if (unit != 0) Rlgl.ActiveTextureSlot(0);
+        textures[unit] = id;
         counts = counts with { TextureChanges = counts.TextureChanges + 1 };
     }
 
@@ -52,7 +54,7 @@ internal struct GlState(uint vertexArray)
 
         // Changing the blend mode has the library draw what it holds itself, which leaves no vertex array, program or texture bound.
         Rlgl.EnableVertexArray(vertexArray);
-        (texture, shader) = (null, null);
+        (textures, shader) = (default, null);
         blend = wanted;
         counts = counts with { BlendChanges = counts.BlendChanges + 1 };
     }

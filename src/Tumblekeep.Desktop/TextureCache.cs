@@ -28,6 +28,10 @@ internal sealed unsafe class TextureCache(string bakedFolder) : IDisposable
 
     public uint this[Sprite sprite] => onPages.TryGetValue(sprite, out var place) ? place.Texture : entries[sprite].Texture.Id;
 
+    /// <summary>Whether a picture is drawn from a texture with mipmaps.</summary>
+    public bool IsMipmapped(Sprite sprite) =>
+        onPages.TryGetValue(sprite, out var place) ? place.Mipmapped : entries[sprite].Texture.Mipmaps > 1;
+
     /// <summary>How a picture's own texture coordinates map to those of the page it is drawn from, if it is on one.</summary>
     public OnPage? PageOf(Sprite sprite) => onPages.TryGetValue(sprite, out var place) ? place : null;
 
@@ -63,7 +67,7 @@ internal sealed unsafe class TextureCache(string bakedFolder) : IDisposable
         foreach (var batch in list.Batches)
             if (batch.Sprite is { Capture: null } sprite && !onPages.ContainsKey(sprite)
                 && pages.Find(sprite, usesHalfSize) is var (page, offset, scale))
-                onPages[sprite] = new OnPage(pageTextures[page].Id, offset, scale);
+                onPages[sprite] = new OnPage(pageTextures[page].Id, offset, scale, pageTextures[page].Mipmaps > 1);
     }
 
     public void Dispose()
@@ -139,4 +143,4 @@ internal sealed unsafe class TextureCache(string bakedFolder) : IDisposable
 }
 
 /// <summary>A picture's place on its page: its texture coordinates are the page's <c>offset + scale * own</c>.</summary>
-internal readonly record struct OnPage(uint Texture, Vector2 Offset, Vector2 Scale);
+internal readonly record struct OnPage(uint Texture, Vector2 Offset, Vector2 Scale, bool Mipmapped);
