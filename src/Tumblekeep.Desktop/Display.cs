@@ -14,14 +14,19 @@ internal sealed unsafe class Display : IDisposable
     private uint vertexBuffer;
     private int bufferBytes;
 
-    public Display(string pictureFolder)
+    private Vertex[] placed = new Vertex[1024];
+
+    public Display(string bakedFolder)
     {
-        textures = new TextureCache(pictureFolder);
+        textures = new TextureCache(bakedFolder);
         Rlgl.DisableBackfaceCulling();
     }
 
     public int TextureCount => textures.Count + captures.Count;
     public int CaptureCount => captures.Count;
+
+    /// <summary>What the last frame shown cost in calls to OpenGL.</summary>
+    public DrawCounts LastFrame { get; private set; }
 
     public void Show(DrawList frame, Rect viewport)
     {
@@ -69,33 +74,94 @@ internal sealed unsafe class Display : IDisposable
         var scale = viewport.Size / Screen.Size;
         Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
         Raylib.ClearBackground(Bars);
-        Upload(frame.Vertices);
+        Upload(Place(frame));
         shaders.Begin(scale.Y, upsideDown);
 
+        // Neighbours go in one draw, in their order, where they share a blend and a clip and need no two textures on one unit: each
+        // way of filling draws from a unit of its own, and plain colour from none.
+        var state = new GlState(vertexArray);
         Rlgl.EnableScissorTest();
-        foreach (var batch in frame.Batches)
+        var batches = frame.Batches;
+        for (var first = 0; first < batches.Length;)
         {
-            var clip = upsideDown ? batch.Clip with { Min = batch.Clip.Min with { Y = Screen.Height - batch.Clip.Max.Y } } : batch.Clip;
-            var (min, max) = (Vector2.Round(viewport.Min + clip.Min * scale), Vector2.Round(viewport.Min + clip.Max * scale));
-            Rlgl.Scissor((int)min.X, (int)min.Y, (int)Math.Max(max.X - min.X, 0), (int)Math.Max(max.Y - min.Y, 0));
-            SetBlend(batch.Blend);
-            shaders.Use(batch.Sprite);
-            if (batch.Sprite is { } sprite)
-                Rlgl.EnableTexture(sprite.Capture == null ? textures[sprite] : captures.GetValueOrDefault(sprite).Texture.Id);
-            Rlgl.DrawVertexArray(batch.Start, batch.Count);
+            var batch = batches[first];
+            var (units, ways) = (new Units(), 0);
+            Joins(batch.Sprite, ref units, ref ways);
+            var end = batch.Start + batch.Count;
+            var next = first + 1;
+            for (; next < batches.Length; next++)
+            {
+                var following = batches[next];
+                if (following.Start != end || following.Blend != batch.Blend || following.Clip != batch.Clip
+                    || !Joins(following.Sprite, ref units, ref ways)) break;
+                end += following.Count;
+            }
+
+            state.Scissor(ScissorOf(batch.Clip, viewport, scale, upsideDown));
+            state.Blend(batch.Blend);
+            state.Shader(shaders.For(ways));
+            for (var unit = 0; unit < Units.Count; unit++)
+                if (units[unit] is { } texture) state.Texture(unit, texture);
+            Rlgl.DrawVertexArray(batch.Start, end - batch.Start);
+            state.DrawCalls++;
+            first = next;
         }
         Rlgl.DisableScissorTest();
+        if (!upsideDown) LastFrame = state.Counts;
     }
 
-    private void SetBlend(Blend blend)
+    // The engine gives each picture's own texture coordinates; a picture on a page takes them over to its place there. Plain colour
+    // is marked for the program.
+    private ReadOnlySpan<Vertex> Place(DrawList frame)
     {
-        // Colours leave the shaders premultiplied.
-        if (blend == Blend.Opaque) Rlgl.DisableColorBlend();
-        else Rlgl.EnableColorBlend();
-        Rlgl.SetBlendMode(blend == Blend.Additive ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
+        var all = frame.Vertices;
+        if (placed.Length < all.Length) placed = new Vertex[Math.Max(2 * placed.Length, all.Length)];
+        all.CopyTo(placed);
+        foreach (var batch in frame.Batches)
+        {
+            var vertices = placed.AsSpan(batch.Start, batch.Count);
+            if (batch.Sprite is { Capture: null } sprite && textures.PageOf(sprite) is var (_, offset, scale, _))
+                foreach (ref var vertex in vertices)
+                    vertex = vertex with { Uv = offset + vertex.Uv * scale };
+            if (Shaders.Mark(FillOf(batch.Sprite)) is { } mark)
+                foreach (ref var vertex in vertices)
+                    vertex = vertex with { Sharpness = mark };
+        }
+        return placed.AsSpan(0, all.Length);
+    }
 
-        // Changing the blend unbinds it.
-        Rlgl.EnableVertexArray(vertexArray);
+    // Whether a batch can be drawn with the textures that a run has taken so far, and if so takes the one it needs.
+    private bool Joins(Sprite? sprite, ref Units units, ref int ways)
+    {
+        var fill = FillOf(sprite);
+        if (fill == Fill.Plain) return true;
+        var texture = TextureOf(sprite);
+        if (units[(int)fill] is { } taken && taken != texture) return false;
+        units[(int)fill] = texture;
+        ways |= Shaders.Bit(fill);
+        return true;
+    }
+
+    private Fill FillOf(Sprite? sprite) => sprite switch
+    {
+        null => Fill.Plain,
+        { IsDistanceField: true } => Fill.Glyph,
+        { Capture: null } when textures.IsMipmapped(sprite) => Fill.Mipmapped,
+        _ => Fill.OneLevel,
+    };
+
+    private uint TextureOf(Sprite? sprite) => sprite switch
+    {
+        null => 0,
+        { Capture: null } => textures[sprite],
+        _ => captures.GetValueOrDefault(sprite).Texture.Id,
+    };
+
+    private static (int X, int Y, int Width, int Height) ScissorOf(Rect clip, Rect viewport, Vector2 scale, bool upsideDown)
+    {
+        if (upsideDown) clip = clip with { Min = clip.Min with { Y = Screen.Height - clip.Max.Y } };
+        var (min, max) = (Vector2.Round(viewport.Min + clip.Min * scale), Vector2.Round(viewport.Min + clip.Max * scale));
+        return ((int)min.X, (int)min.Y, (int)Math.Max(max.X - min.X, 0), (int)Math.Max(max.Y - min.Y, 0));
     }
 
     private void Upload(ReadOnlySpan<Vertex> vertices)

@@ -23,13 +23,16 @@ public sealed class Host : IDisposable
     {
         (this.window, this.world) = (window, world);
         var pictures = Path.Combine(world.Content.BakedFolder, "pictures");
-        display = new Display(pictures);
+        display = new Display(world.Content.BakedFolder);
         speaker = new Speaker(world.Audio, Path.Combine(world.Content.BakedFolder, "sounds"));
         controls = new Controls(window, world.Input);
         window.SetIcon(Path.Combine(pictures, Sprite.Named("app-icon").Info.File));
     }
 
     public int TextureCount => display.TextureCount;
+
+    /// <summary>What the last frame shown cost in calls to OpenGL.</summary>
+    public DrawCounts LastFrame => display.LastFrame;
 
     /// <summary>How many of the textures are stills of the screen, taken for popups.</summary>
     public int CaptureCount => display.CaptureCount;
@@ -70,6 +73,16 @@ public sealed class Host : IDisposable
         Raylib.BeginDrawing();
         display.Show(frame, window.Viewport);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws a frame that the world has drawn, and gives back its pixels, top row first, instead of showing it.</summary>
+    public Raylib_cs.Image Photograph(DrawList frame)
+    {
+        Raylib.BeginDrawing();
+        display.Show(frame, window.Viewport);
+        var pixels = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return pixels;
     }
 
     public void Dispose()

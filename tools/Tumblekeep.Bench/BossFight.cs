@@ -1,28 +1,32 @@
 namespace Tumblekeep.Bench;
 
 /// <summary>The campaign's last wave, fought by five heroes: once in the window, and the same frames again without drawing.</summary>
-internal sealed record BossFight(Timings Frames, Timings Updates, double IdleBytesPerFrame, double Fill)
+/// <param name="Steps">Each shown frame's update and building of its draw list.</param>
+/// <param name="Submits">Each shown frame's drawing of its list.</param>
+/// <param name="Updates">Each frame's update alone, from the run without drawing.</param>
+internal sealed record BossFight(
+    Timings Frames, Timings Steps, Timings Submits, Timings Updates, double IdleBytesPerFrame, double Fill, List<DrawCounts> Counts)
 {
     private const int IdleFrames = 300;
     private const int HeroLevel = 10;
 
     public static BossFight Measure(GameWindow window)
     {
-        Timings frames, updates = [];
+        Timings frames, steps, submits, updates = [];
+        List<DrawCounts> counts;
         double idleBytes, fill;
         using (var game = Begin())
         using (var showing = new Showing(window, game))
         {
             game.UntilDeciding().Idle(2);
-            showing.Frames.EnsureCapacity(100_000);
+            showing.EnsureCapacity(100_000);
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step(IdleFrames);
             idleBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
 
-            showing.Frames.Clear();
-            showing.Fill.Clear();
+            showing.Clear();
             Fight(game);
-            frames = showing.Frames;
+            (frames, steps, submits, counts) = (showing.Frames, showing.Steps, showing.Submits, showing.Counts);
             fill = showing.Fill.Average();
         }
 
@@ -32,10 +36,10 @@ internal sealed record BossFight(Timings Frames, Timings Updates, double IdleByt
             game.RunFrame = () => updates.Time(() => game.World.Step(game.FrameTime));
             Fight(game);
         }
-        return new BossFight(frames, updates, idleBytes, fill);
+        return new BossFight(frames, steps, submits, updates, idleBytes, fill, counts);
     }
 
-    private static Play Begin() => Play.InFight(() =>
+    public static Play Begin() => Play.InFight(() =>
     {
         var level = Skirmish.Level(Skirmish.FullParty, HeroLevel);
         level.encounter = Assets.All<Setting>().Single().campaingMaps[^1].mapNodes.OfType<BossLevelNode>().Last().level.encounter;

@@ -10,8 +10,7 @@ internal sealed record HomeScreen(Timings Frames, double Fill)
         using var game = Play.From(Saves.Wealthy);
         using var showing = new Showing(window, game);
         game.Idle(1);
-        showing.Frames.Clear();
-        showing.Fill.Clear();
+        showing.Clear();
         game.Step(FramesAtRest);
         return new HomeScreen(showing.Frames, showing.Fill.Average());
     }

@@ -6,6 +6,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         if (arguments is [StartUp.Argument]) return StartUp.DrawFirstFrame();
+        if (arguments is [Photographs.Argument, var folder]) return Photographs.Take(folder);
         try
         {
             Report("first_frame_ms", StartUp.Measure());
@@ -24,6 +25,12 @@ internal static class Program
             Report("fill_per_frame_boss_fight", fight.Fill);
             Report("fill_per_frame_home", home.Fill);
             Report("frame_p99_ms", fight.Frames.Percentile(99));
+            Report("update_p50_ms", fight.Updates.Percentile(50));
+            // The same fight is played again without drawing, frame for frame, which leaves the building of the list.
+            Report("build_list_p50_ms", fight.Steps.Percentile(50) - fight.Updates.Percentile(50));
+            Report("submit_p50_ms", fight.Submits.Percentile(50));
+            Report("draw_calls_per_frame_boss_fight", fight.Counts.Average(count => count.DrawCalls));
+            Report("texture_changes_per_frame_boss_fight", fight.Counts.Average(count => count.TextureChanges));
             Report("update_p99_ms", fight.Updates.Percentile(99));
             Report("idle_bytes_per_frame", fight.IdleBytesPerFrame);
             Report("scene_load_ms", tour.SceneLoadMs);

@@ -6,7 +6,7 @@ namespace Tumblekeep.Bake.Pictures;
 
 internal static class ImageFiles
 {
-    const byte QoiDifference = 0x40, QoiLuma = 0x80, QoiRun = 0xc0, QoiRgb = 0xfe;
+    const byte QoiDifference = 0x40, QoiLuma = 0x80, QoiRun = 0xc0, QoiRgb = 0xfe, QoiRgba = 0xff;
     const int QoiLongestRun = 62;
 
     public static byte[] Png(Raster raster) => Png(
@@ -17,7 +17,12 @@ internal static class ImageFiles
         Png(new SKImageInfo(width, height, SKColorType.Gray8, SKAlphaType.Opaque), levels);
 
     /// <summary>A four-channel QOI file whose every pixel is opaque.</summary>
-    public static byte[] OpaqueQoi(Raster raster)
+    public static byte[] OpaqueQoi(Raster raster) => Qoi(raster, keepsAlpha: false);
+
+    /// <summary>A four-channel QOI file.</summary>
+    public static byte[] Qoi(Raster raster) => Qoi(raster, keepsAlpha: true);
+
+    static byte[] Qoi(Raster raster, bool keepsAlpha)
     {
         var file = new MemoryStream();
         byte[] header = [.. "qoif"u8, 0, 0, 0, 0, 0, 0, 0, 0, 4, 0];
@@ -29,11 +34,12 @@ internal static class ImageFiles
         var run = 0;
         foreach (var visible in raster.Pixels)
         {
-            var pixel = visible with { A = byte.MaxValue };
+            var pixel = keepsAlpha ? visible : visible with { A = byte.MaxValue };
             if (pixel != previous)
             {
                 EndRun();
-                WriteQoiChange(file, previous, pixel);
+                if (pixel.A != previous.A) file.Write([QoiRgba, pixel.R, pixel.G, pixel.B, pixel.A]);
+                else WriteQoiChange(file, previous, pixel);
                 previous = pixel;
             }
             else if (++run == QoiLongestRun)

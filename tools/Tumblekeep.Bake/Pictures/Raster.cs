@@ -110,4 +110,23 @@ internal sealed class Raster(int width, int height)
             (coloured[to], queue[queued++]) = (true, to);
         }
     }
+
+    /// <summary>
+    /// Copies <paramref name="picture"/> with its top left at (<paramref name="left"/>, <paramref name="top"/>), and mirrors its edges
+    /// <paramref name="pad"/> texels outwards, so that filtering beside it reads what it would read at the edge of the picture alone.
+    /// Mirrored rather than repeated, the edges stay so in each mipmap that halves the picture's texels in pairs: the texel beside the
+    /// picture is then its own edge texel at that level too, as long as the pad is at least one texel there.
+    /// </summary>
+    public void Paste(Raster picture, int left, int top, int pad)
+    {
+        for (var y = -pad; y < picture.Height + pad; y++)
+        {
+            var from = Mirror(y, picture.Height) * picture.Width;
+            for (var x = -pad; x < picture.Width + pad; x++)
+                Pixels[(top + y) * width + left + x] = picture.Pixels[from + Mirror(x, picture.Width)];
+        }
+    }
+
+    // Where a texel outside a side of the picture finds its mirror image inside; a pad wider than the picture repeats the far edge.
+    static int Mirror(int at, int length) => Math.Clamp(at < 0 ? -1 - at : at >= length ? 2 * length - 1 - at : at, 0, length - 1);
 }

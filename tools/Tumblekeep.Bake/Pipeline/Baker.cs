@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
+using Tumblekeep.Bake.Pictures;
 
 namespace Tumblekeep.Bake.Pipeline;
 
@@ -9,12 +10,12 @@ internal sealed record BakeReport(List<string> Baked, List<Fault> Faults);
 /// <summary>Brings an output folder up to date with its sources.</summary>
 internal static class Baker
 {
-    public const string Pictures = "pictures", Fonts = "fonts", Sounds = "sounds";
+    public const string Pictures = "pictures", Fonts = "fonts", Sounds = "sounds", Pages = "pages";
 
     public static BakeReport Bake(Sources sources, string outputFolder)
     {
         string[] kinds = [Pictures, Fonts, Sounds];
-        foreach (var kind in kinds)
+        foreach (var kind in (string[])[.. kinds, Pages])
             Directory.CreateDirectory(Path.Combine(outputFolder, kind));
         using var turn = WaitForTurn(outputFolder);
 
@@ -34,6 +35,11 @@ internal static class Baker
             if (kind != Fonts)
                 WriteIndex(Path.Combine(outputFolder, kind + ".json"), receipts);
         }
+
+        // Pages are made from the pictures as baked, and only from whole ones.
+        var pictures = jobs.Where(job => job.Kind == Pictures && ledger[job] is not null).Select(job => (job, ledger[job]!));
+        if (report.Faults.Count == 0 && jobs.Any(job => job.Kind == Pictures))
+            PageBaker.Bake(outputFolder, pictures);
 
         ledger.Save();
         return report;
