@@ -12,6 +12,11 @@ public sealed class MeshRenderer : Renderer
     private Vector2[] points = [];
     private Vector2[] hull = [];
 
+    // The corners last drawn, body first, and what they were drawn for: a solid at rest gives the same ones frame after frame.
+    private Vertex[] drawn = [];
+    private (int Body, int All) drawnCount;
+    private Drawing? drawnFor;
+
     public Mesh? Mesh { get; set; }
     public Sprite? Texture { get; set; }
 
@@ -20,20 +25,47 @@ public sealed class MeshRenderer : Renderer
 
     public Color OutlineColor { get; set; } = Color.Black;
 
+    /// <summary>Draws the outline alone, as for a halo around a solid that is drawn over it, which would hide the body anyway.</summary>
+    public bool OutlineOnly { get; set; }
+
     public override Bounds Bounds =>
         Mesh == null ? new Bounds(Node.Position, default) : Bounds.Around([.. Mesh.Vertices.Select(Node.TransformPoint)]);
 
     public override void Draw(Painter painter)
     {
-        if (Mesh is not var (vertices, uvs, triangles, normals)) return;
+        if (Mesh is not { } mesh) return;
+        var light = Vector3.Transform(painter.Camera.Node.TransformDirection(TowardsLight), Quaternion.Conjugate(Node.Rotation));
+        var drawing = new Drawing(painter.Setting, light, mesh, Texture, OutlineWidth, OutlineColor, OutlineOnly);
+        if (drawing == drawnFor)
+        {
+            painter.Triangles(Texture, drawn.AsSpan(0, drawnCount.Body));
+            painter.Triangles(null, drawn.AsSpan(drawnCount.Body, drawnCount.All - drawnCount.Body));
+            return;
+        }
+
+        var start = painter.VertexCount;
+        DrawBody(painter, mesh, light);
+        var body = painter.VertexCount - start;
+        if (OutlineWidth > 0) DrawOutline(painter, ConvexHull());
+
+        var all = painter.VerticesFrom(start);
+        if (drawn.Length < all.Length) drawn = new Vertex[all.Length];
+        all.CopyTo(drawn);
+        (drawnCount, drawnFor) = ((body, all.Length), drawing);
+    }
+
+    private void DrawBody(Painter painter, Mesh mesh, Vector3 light)
+    {
+        var (vertices, uvs, triangles, normals) = mesh;
         if (corners.Length != vertices.Length)
             (corners, points, hull) = (new Vertex[vertices.Length], new Vector2[vertices.Length], new Vector2[2 * vertices.Length]);
+        for (var i = 0; i < vertices.Length; i++)
+            points[i] = painter.ToScreen(vertices[i]);
+        if (OutlineOnly) return;
 
-        var light = Vector3.Transform(painter.Camera.Node.TransformDirection(TowardsLight), Quaternion.Conjugate(Node.Rotation));
         for (var i = 0; i < vertices.Length; i++)
         {
             var shade = normals == null ? 1 : Math.Min(0.62f + 0.5f * Vector3.Dot(normals[i], light), 1);
-            points[i] = painter.ToScreen(vertices[i]);
             var shading = new Color(shade, shade * (0.9f + 0.1f * shade), shade * (1.15f - 0.15f * shade));
             corners[i] = painter.Corner(points[i], shading, uvs[i]);
         }
@@ -43,9 +75,11 @@ public sealed class MeshRenderer : Renderer
             var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
             if (normals == null || Painter.FacesCamera(a.Position, b.Position, c.Position)) painter.Triangle(Texture, a, b, c);
         }
-
-        if (OutlineWidth > 0) DrawOutline(painter, ConvexHull());
     }
+
+    private readonly record struct Drawing(
+        (Matrix4x4, Color, Rect, bool) Setting, Vector3 Light, Mesh Mesh, Sprite? Texture, float OutlineWidth, Color OutlineColor,
+        bool OutlineOnly);
 
     // Three bands along the hull, the inner and outer ones fading out so that neither edge shows steps.
     private void DrawOutline(Painter painter, ReadOnlySpan<Vector2> ring)

@@ -156,6 +156,20 @@ public sealed class Painter
     /// <summary>A corner for <see cref="Triangle"/>, at a screen point.</summary>
     public Vertex Corner(Vector2 point, Color color, Vector2 uv = default) => new(point, new(uv.X, 1 - uv.Y), (color * tint).Pack());
 
+    /// <summary>What decides the corners that the present node's drawing gives: where it goes, its tint, clip and blend.</summary>
+    internal (Matrix4x4 LocalToScreen, Color Tint, Rect Clip, bool IsAdditive) Setting => (localToScreen, tint, clip, isAdditive);
+
+    /// <summary>Where the next corner goes in the list, so that a renderer can keep what it drew.</summary>
+    internal int VertexCount => list.VertexCount;
+
+    internal ReadOnlySpan<Vertex> VerticesFrom(int start) => list.Vertices[start..];
+
+    /// <summary>Draws triangles again that <see cref="Triangle"/> gave before, under the same <see cref="Setting"/>.</summary>
+    internal void Triangles(Sprite? sprite, ReadOnlySpan<Vertex> corners)
+    {
+        if (corners.Length > 0) corners.CopyTo(list.Append(corners.Length, sprite, isAdditive ? Blend.Additive : Blend.Alpha, clip));
+    }
+
     public void Triangle(Sprite? sprite, Vertex a, Vertex b, Vertex c)
     {
         var (min, max) =
