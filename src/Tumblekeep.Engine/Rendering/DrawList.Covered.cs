@@ -16,6 +16,9 @@ public sealed partial class DrawList
 
     private readonly List<Rect> covers = [];
 
+    // The box around all covers so far: what lies outside it is neither hidden nor cut.
+    private Rect coveredBox;
+
     // Fully opaque parts of blended pieces, each with the first corner of its piece: a blended texel of full alpha hides
     // what lies behind it as surely as an unblended one.
     private readonly List<(int Start, Rect Area, Rect Clip)> solids = [];
@@ -37,6 +40,7 @@ public sealed partial class DrawList
     internal void HideCovered()
     {
         covers.Clear();
+        coveredBox = default;
         spare.Clear();
         replacements.Clear();
         if (hidden.Length < vertexCount) hidden = new bool[vertices.Length];
@@ -66,7 +70,10 @@ public sealed partial class DrawList
 
     private void AddCover(Rect cover)
     {
-        if (!cover.IsEmpty && cover.Width * cover.Height >= SmallestCover) covers.Add(cover);
+        if (cover.IsEmpty || cover.Width * cover.Height < SmallestCover) return;
+        coveredBox = covers.Count == 0 ? cover
+            : Rect.Between(Vector2.Min(coveredBox.Min, cover.Min), Vector2.Max(coveredBox.Max, cover.Max));
+        covers.Add(cover);
     }
 
     private static Rect CoverOf(Rect quad, Rect clip)
@@ -82,8 +89,9 @@ public sealed partial class DrawList
 
     private void Hide(int start, int count, Rect clip)
     {
-        var isPlainQuad = count == 6 && IsUpright(start) && IsOneColour(start);
         var seen = BoxOf(start, count).Intersect(clip);
+        if (!seen.IsEmpty && !Overlaps(coveredBox, seen)) return;
+        var isPlainQuad = count == 6 && IsUpright(start) && IsOneColour(start);
         foreach (var cover in covers)
         {
             if (seen.IsEmpty || Contains(cover, seen))
@@ -119,10 +127,23 @@ public sealed partial class DrawList
         var first = spare.Count;
         var left = pieces;
         left.Clear();
-        left.Add(Rect.Between(corner.Position, corner.Position + size));
+        var whole = Rect.Between(corner.Position, corner.Position + size);
+        left.Add(whole);
+        var isCut = false;
         foreach (var cover in covers)
         {
             var hole = HoleIn(cover);
+
+            // A cover apart from the quad only drops the pieces that the last cut left outside the clip.
+            if (!Overlaps(cover, whole) && !Overlaps(hole, whole))
+            {
+                for (var i = left.Count - 1; i >= 0 && isCut; i--)
+                    if (left[i].Intersect(clip).IsEmpty) left.RemoveAt(i);
+                isCut = false;
+                continue;
+            }
+
+            isCut = false;
             for (var i = left.Count - 1; i >= 0; i--)
             {
                 var piece = left[i];
@@ -132,6 +153,7 @@ public sealed partial class DrawList
                 {
                     left.RemoveAt(i);
                     AddAround(left, piece, hole);
+                    isCut = true;
                 }
             }
         }
@@ -190,16 +212,24 @@ public sealed partial class DrawList
         {
             var batch = batches[b];
             var start = count;
-            for (var i = batch.Start; i < batch.Start + batch.Count; i++)
+            for (var (i, end) = (batch.Start, batch.Start + batch.Count); i < end;)
             {
                 if (next < replacements.Count && replacements[next].Start == i)
                 {
                     var (_, from, length) = replacements[next++];
                     for (var piece = from; piece < from + length; piece++)
                         kept[count++] = spare[piece];
-                    i += 5;
+                    i += 6;
+                    continue;
                 }
-                else if (!hidden[i]) kept[count++] = vertices[i];
+
+                // Up to the next hidden corner or quad that was split, all is kept as it is.
+                var stop = next < replacements.Count ? Math.Min(replacements[next].Start, end) : end;
+                var run = hidden.AsSpan(i, stop - i).IndexOf(true) is var open and >= 0 ? open : stop - i;
+                vertices.AsSpan(i, run).CopyTo(kept.AsSpan(count));
+                count += run;
+                i += run;
+                if (i < stop) i++;
             }
             if (count > start) batches[keptBatches++] = batch with { Start = start, Count = count - start };
         }
