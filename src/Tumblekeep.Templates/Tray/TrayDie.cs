@@ -58,7 +58,6 @@ public static class TrayDie
         var halo = new MeshRenderer
         {
             Mesh = cube.Require<Dice3DController>().meshRenderer.Mesh, OutlineWidth = 14, OutlineColor = Color.Hex(0xfff2ad),
-            OutlineOnly = true,
         };
         cube.AddChild(Group("Halo").With(halo)).SiblingIndex = 0;
         return new Node("Table") { LocalEulerAngles = DieModels.TableTilt }.Holding(cube);
