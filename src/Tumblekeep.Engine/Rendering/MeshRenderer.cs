@@ -25,9 +25,6 @@ public sealed class MeshRenderer : Renderer
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>Draws the outline alone, as for a halo around a solid that is drawn over it, which would hide the body anyway.</summary>
-    public bool OutlineOnly { get; set; }
-
     public override Bounds Bounds =>
         Mesh == null ? new Bounds(Node.Position, default) : Bounds.Around([.. Mesh.Vertices.Select(Node.TransformPoint)]);
 
@@ -35,7 +32,7 @@ public sealed class MeshRenderer : Renderer
     {
         if (Mesh is not { } mesh) return;
         var light = Vector3.Transform(painter.Camera.Node.TransformDirection(TowardsLight), Quaternion.Conjugate(Node.Rotation));
-        var drawing = new Drawing(painter.Setting, light, mesh, Texture, OutlineWidth, OutlineColor, OutlineOnly);
+        var drawing = new Drawing(painter.Setting, light, mesh, Texture, OutlineWidth, OutlineColor);
         if (drawing == drawnFor)
         {
             painter.Triangles(Texture, drawn.AsSpan(0, drawnCount.Body));
@@ -60,12 +57,9 @@ public sealed class MeshRenderer : Renderer
         if (corners.Length != vertices.Length)
             (corners, points, hull) = (new Vertex[vertices.Length], new Vector2[vertices.Length], new Vector2[2 * vertices.Length]);
         for (var i = 0; i < vertices.Length; i++)
-            points[i] = painter.ToScreen(vertices[i]);
-        if (OutlineOnly) return;
-
-        for (var i = 0; i < vertices.Length; i++)
         {
             var shade = normals == null ? 1 : Math.Min(0.62f + 0.5f * Vector3.Dot(normals[i], light), 1);
+            points[i] = painter.ToScreen(vertices[i]);
             var shading = new Color(shade, shade * (0.9f + 0.1f * shade), shade * (1.15f - 0.15f * shade));
             corners[i] = painter.Corner(points[i], shading, uvs[i]);
         }
@@ -78,8 +72,7 @@ public sealed class MeshRenderer : Renderer
     }
 
     private readonly record struct Drawing(
-        (Matrix4x4, Color, Rect, bool) Setting, Vector3 Light, Mesh Mesh, Sprite? Texture, float OutlineWidth, Color OutlineColor,
-        bool OutlineOnly);
+        (Matrix4x4, Color, Rect, bool) Setting, Vector3 Light, Mesh Mesh, Sprite? Texture, float OutlineWidth, Color OutlineColor);
 
     // Three bands along the hull, the inner and outer ones fading out so that neither edge shows steps.
     private void DrawOutline(Painter painter, ReadOnlySpan<Vector2> ring)
