@@ -75,6 +75,48 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("none", new[] { "(240, 1009) to (840, 1060)", "(240, 860) to (291, 1009)", "(789, 860) to (840, 1009)" })]
+    [InlineData("far off behind", new[] { "(240, 1009) to (840, 1060)", "(240, 860) to (291, 1009)", "(789, 860) to (840, 1009)" })]
+    [InlineData("far off in front", new[] { "(240, 1009) to (840, 1060)" })]
+    [InlineData("over a part", new[] { "(240, 1009) to (341, 1060)", "(639, 1009) to (840, 1060)" })]
+    [InlineData("over what shows", new string[0])]
+    public void A_cut_keeps_what_shows_of_a_piece_in_a_clip_and_drops_what_the_clip_hides_as_the_next_cover_is_tested(
+        string other, string[] kept)
+    {
+        // The clip shows 340 to 740 of the piece across; the cover hides the middle of that up to 1010, so the cut leaves a strip
+        // along the top and two ends that lie wholly outside the clip.
+        var window = Node.Create("window").Sized(400, 400);
+        window.Add(new Mask());
+        Plain("behind", 240, 860, 600, 200, order: 0, opaque: false, parent: window);
+        Plain("cover", 290, 810, 500, 200, order: 2, opaque: true);
+        switch (other)
+        {
+            case "far off behind": Plain("far off", 700, 1500, 300, 300, order: 1, opaque: true); break;
+            case "far off in front": Plain("far off", 700, 1500, 300, 300, order: 3, opaque: true); break;
+            case "over a part": Plain("another", 340, 960, 300, 400, order: 3, opaque: true); break;
+            case "over what shows": Plain("another", 320, 1000, 440, 100, order: 3, opaque: true); break;
+        }
+        game.Step();
+
+        var picture = game.Picture!;
+        List<string> boxes = [];
+        foreach (var batch in picture.Batches.ToArray().Where(batch => batch.Blend == Blend.Alpha))
+            for (var quad = batch.Start; quad < batch.Start + batch.Count; quad += 6)
+            {
+                var corners = picture.Vertices.Slice(quad, 6);
+                boxes.Add(Box(corners));
+                foreach (var corner in corners)
+                {
+                    // Each piece shows the part of the picture that the whole quad showed there.
+                    var fraction = (corner.Position - new Vector2(240, 860)) / new Vector2(600, 200);
+                    var expected = new Vector2(fraction.X, 1 - fraction.Y);
+                    Assert.True(Vector2.Distance(expected, corner.Uv) < 1e-5f, $"{corner.Position} shows {corner.Uv}, not {expected}");
+                }
+            }
+        Assert.Equal(kept, boxes);
+    }
+
+    [Theory]
     [InlineData(1, false, true)]
     [InlineData(0.99f, false, false)]
     [InlineData(1, true, false)]
@@ -114,10 +156,12 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(area / (Screen.Width * Screen.Height), Coverage.Of(list), precision: 6);
     }
 
-    private static void Plain(string name, float x, float y, float width, float height, int order, bool opaque, bool centred = false)
+    private static void Plain(
+        string name, float x, float y, float width, float height, int order, bool opaque, bool centred = false, Node? parent = null)
     {
+        // A parent stands in the middle of the screen, as the world's origin does.
         var origin = centred ? Vector2.Zero : Screen.Size / 2;
-        var node = Node.Create(name).At(x + width / 2 - origin.X, y + height / 2 - origin.Y).Sized(width, height);
+        var node = Node.Create(name, parent).At(x + width / 2 - origin.X, y + height / 2 - origin.Y).Sized(width, height);
         node.Add(new Image { Color = Color.White.WithAlpha(opaque ? 1 : 0.5f), SortingOrder = order });
     }
 

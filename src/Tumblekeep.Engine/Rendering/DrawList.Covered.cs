@@ -14,7 +14,10 @@ public sealed partial class DrawList
     // Smaller opaque pieces hide too little to be worth testing everything behind them against.
     private const float SmallestCover = 0.002f * Screen.Width * Screen.Height;
 
-    private readonly List<Rect> covers = [];
+    private readonly Covers covers = new();
+
+    // The box around all covers so far: what lies outside it is neither hidden nor cut.
+    private Rect coveredBox;
 
     // Fully opaque parts of blended pieces, each with the first corner of its piece: a blended texel of full alpha hides
     // what lies behind it as surely as an unblended one.
@@ -37,6 +40,7 @@ public sealed partial class DrawList
     internal void HideCovered()
     {
         covers.Clear();
+        coveredBox = default;
         spare.Clear();
         replacements.Clear();
         if (hidden.Length < vertexCount) hidden = new bool[vertices.Length];
@@ -66,7 +70,10 @@ public sealed partial class DrawList
 
     private void AddCover(Rect cover)
     {
-        if (!cover.IsEmpty && cover.Width * cover.Height >= SmallestCover) covers.Add(cover);
+        if (cover.IsEmpty || cover.Width * cover.Height < SmallestCover) return;
+        coveredBox = covers.Count == 0 ? cover
+            : Rect.Between(Vector2.Min(coveredBox.Min, cover.Min), Vector2.Max(coveredBox.Max, cover.Max));
+        covers.Add(cover, HoleIn(cover));
     }
 
     private static Rect CoverOf(Rect quad, Rect clip)
@@ -82,16 +89,25 @@ public sealed partial class DrawList
 
     private void Hide(int start, int count, Rect clip)
     {
-        var isPlainQuad = count == 6 && IsUpright(start) && IsOneColour(start);
         var seen = BoxOf(start, count).Intersect(clip);
-        foreach (var cover in covers)
+        if (seen.IsEmpty)
         {
-            if (seen.IsEmpty || Contains(cover, seen))
+            hidden.AsSpan(start, count).Fill(true);
+            return;
+        }
+        var (min, max) = (seen.Min, seen.Max);
+        if (!Overlaps(coveredBox.Min, coveredBox.Max, min, max)) return;
+        var isPlainQuad = count == 6 && IsUpright(start) && IsOneColour(start);
+        var near = covers.Near(min, max);
+        for (var index = Covers.Next(near, -1); index >= 0; index = Covers.Next(near, index))
+        {
+            ref readonly var cover = ref covers[index];
+            if (Contains(cover.Min, cover.Max, min, max))
             {
                 hidden.AsSpan(start, count).Fill(true);
                 return;
             }
-            if (isPlainQuad && Overlaps(cover, seen))
+            if (isPlainQuad && Overlaps(cover.Min, cover.Max, min, max))
             {
                 Split(start, clip);
                 return;
@@ -119,21 +135,38 @@ public sealed partial class DrawList
         var first = spare.Count;
         var left = pieces;
         left.Clear();
-        left.Add(Rect.Between(corner.Position, corner.Position + size));
-        foreach (var cover in covers)
+        var whole = Rect.Between(corner.Position, corner.Position + size);
+        left.Add(whole);
+
+        // Each cover after a cut drops the pieces that it left outside the clip, as it tests them. That is all that a cover apart
+        // from the quad does, so after the last one that touches it, it is done once if any cover follows.
+        var (isCut, last) = (false, -1);
+        var (wholeMin, wholeMax) = (whole.Min, whole.Max);
+        var near = covers.Near(wholeMin, wholeMax);
+        for (var index = Covers.Next(near, -1); index >= 0; index = Covers.Next(near, index))
         {
-            var hole = HoleIn(cover);
+            ref readonly var cover = ref covers[index];
+            if (!Overlaps(cover.Min, cover.Max, wholeMin, wholeMax) && !Overlaps(cover.HoleMin, cover.HoleMax, wholeMin, wholeMax))
+                continue;
+
+            (isCut, last) = (false, index);
             for (var i = left.Count - 1; i >= 0; i--)
             {
                 var piece = left[i];
                 var seen = piece.Intersect(clip);
-                if (seen.IsEmpty || Contains(cover, seen)) left.RemoveAt(i);
-                else if (Overlaps(hole, piece))
+                if (seen.IsEmpty || Contains(cover.Min, cover.Max, seen.Min, seen.Max)) left.RemoveAt(i);
+                else if (Overlaps(cover.HoleMin, cover.HoleMax, piece.Min, piece.Max))
                 {
                     left.RemoveAt(i);
-                    AddAround(left, piece, hole);
+                    AddAround(left, piece, cover.HoleMin, cover.HoleMax);
+                    isCut = true;
                 }
             }
+        }
+        if (isCut && last < covers.Count - 1)
+        {
+            for (var i = left.Count - 1; i >= 0; i--)
+                if (left[i].Intersect(clip).IsEmpty) left.RemoveAt(i);
         }
 
         foreach (var piece in left)
@@ -167,16 +200,19 @@ public sealed partial class DrawList
     }
 
     // The parts of a rectangle outside a hole in it: below and above across the whole width, and the two sides between.
-    private static void AddAround(List<Rect> into, Rect piece, Rect hole)
+    private static void AddAround(List<Rect> into, Rect piece, Vector2 holeMin, Vector2 holeMax)
     {
-        var (low, high) = (Math.Max(piece.Min.Y, hole.Min.Y), Math.Min(piece.Max.Y, hole.Max.Y));
-        if (piece.Min.Y < low) into.Add(Rect.Between(piece.Min, new(piece.Max.X, low)));
-        if (high < piece.Max.Y) into.Add(Rect.Between(new(piece.Min.X, high), piece.Max));
-        if (piece.Min.X < hole.Min.X) into.Add(Rect.Between(new(piece.Min.X, low), new(hole.Min.X, high)));
-        if (hole.Max.X < piece.Max.X) into.Add(Rect.Between(new(hole.Max.X, low), new(piece.Max.X, high)));
+        var (min, max) = (piece.Min, piece.Max);
+        var (low, high) = (Math.Max(min.Y, holeMin.Y), Math.Min(max.Y, holeMax.Y));
+        if (min.Y < low) into.Add(Rect.Between(min, new(max.X, low)));
+        if (high < max.Y) into.Add(Rect.Between(new(min.X, high), max));
+        if (min.X < holeMin.X) into.Add(Rect.Between(new(min.X, low), new(holeMin.X, high)));
+        if (holeMax.X < max.X) into.Add(Rect.Between(new(holeMax.X, low), new(max.X, high)));
     }
 
-    private static bool Overlaps(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    // Rectangles by their corners, as a rectangle's far corner is worked out anew each time it is asked for.
+    private static bool Overlaps(Vector2 aMin, Vector2 aMax, Vector2 bMin, Vector2 bMax) =>
+        aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
 
     private void Compact()
     {
@@ -190,16 +226,24 @@ public sealed partial class DrawList
         {
             var batch = batches[b];
             var start = count;
-            for (var i = batch.Start; i < batch.Start + batch.Count; i++)
+            for (var (i, end) = (batch.Start, batch.Start + batch.Count); i < end;)
             {
                 if (next < replacements.Count && replacements[next].Start == i)
                 {
                     var (_, from, length) = replacements[next++];
                     for (var piece = from; piece < from + length; piece++)
                         kept[count++] = spare[piece];
-                    i += 5;
+                    i += 6;
+                    continue;
                 }
-                else if (!hidden[i]) kept[count++] = vertices[i];
+
+                // Up to the next hidden corner or quad that was split, all is kept as it is.
+                var stop = next < replacements.Count ? Math.Min(replacements[next].Start, end) : end;
+                var run = hidden.AsSpan(i, stop - i).IndexOf(true) is var open and >= 0 ? open : stop - i;
+                vertices.AsSpan(i, run).CopyTo(kept.AsSpan(count));
+                count += run;
+                i += run;
+                if (i < stop) i++;
             }
             if (count > start) batches[keptBatches++] = batch with { Start = start, Count = count - start };
         }
@@ -234,6 +278,6 @@ public sealed partial class DrawList
         return Rect.Between(min, max);
     }
 
-    private static bool Contains(Rect outer, Rect inner) =>
-        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
+    private static bool Contains(Vector2 outerMin, Vector2 outerMax, Vector2 innerMin, Vector2 innerMax) =>
+        outerMin.X <= innerMin.X && outerMin.Y <= innerMin.Y && outerMax.X >= innerMax.X && outerMax.Y >= innerMax.Y;
 }

@@ -1,6 +1,9 @@
 namespace Tumblekeep.Engine.Rendering;
 
-/// <summary>Triangles, three indices each, anticlockwise when seen from the front. A mesh with normals is a lit, convex solid.</summary>
+/// <summary>
+/// Triangles, three indices each, anticlockwise when seen from the front. A mesh with normals is a lit, convex solid.
+/// Its arrays are not changed once it is made: a renderer keeps what it drew from them.
+/// </summary>
 public sealed record Mesh(Vector3[] Vertices, Vector2[] Uvs, int[] Triangles, Vector3[]? Normals = null)
 {
     public Bounds Bounds { get; } = Vertices.Length == 0 ? default : Bounds.Around(Vertices);

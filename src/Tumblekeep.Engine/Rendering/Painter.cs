@@ -153,16 +153,23 @@ public sealed class Painter
     private static Rect Box(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
         Rect.Between(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
 
-    /// <summary>A corner for <see cref="Triangle"/>, at a screen point.</summary>
-    public Vertex Corner(Vector2 point, Color color, Vector2 uv = default) => new(point, new(uv.X, 1 - uv.Y), (color * tint).Pack());
+    /// <summary>A corner of a triangle, at a screen point.</summary>
+    public Vertex Corner(Vector2 point, Color color, Vector2 uv = default) => new(point, new(uv.X, 1 - uv.Y), Tinted(color));
 
-    public void Triangle(Sprite? sprite, Vertex a, Vertex b, Vertex c)
+    /// <summary>A colour as a corner takes it, under the present tint.</summary>
+    internal uint Tinted(Color color) => (color * tint).Pack();
+
+    /// <summary>What decides the corners that the present node's drawing gives: where it goes, its tint, clip and blend.</summary>
+    internal (Matrix4x4 LocalToScreen, Color Tint, Rect Clip, bool IsAdditive) Setting => (localToScreen, tint, clip, isAdditive);
+
+    /// <summary>Whether a triangle between three screen points can show inside the clip; one that cannot is best left out.</summary>
+    internal bool CanShow(Vector2 a, Vector2 b, Vector2 c) =>
+        Rect.Between(Vector2.Min(Vector2.Min(a, b), c), Vector2.Max(Vector2.Max(a, b), c)).Overlaps(clip);
+
+    /// <summary>Draws triangles, three corners each, all of one picture or of none.</summary>
+    internal void Triangles(Sprite? sprite, ReadOnlySpan<Vertex> corners)
     {
-        var (min, max) =
-            (Vector2.Min(Vector2.Min(a.Position, b.Position), c.Position), Vector2.Max(Vector2.Max(a.Position, b.Position), c.Position));
-        if (!Rect.Between(min, max).Overlaps(clip)) return;
-        var corners = list.Append(3, sprite, isAdditive ? Blend.Additive : Blend.Alpha, clip);
-        (corners[0], corners[1], corners[2]) = (a, b, c);
+        if (corners.Length > 0) corners.CopyTo(list.Append(corners.Length, sprite, isAdditive ? Blend.Additive : Blend.Alpha, clip));
     }
 
     /// <summary>Whether three screen points run anticlockwise, as those of a surface that faces the camera do.</summary>

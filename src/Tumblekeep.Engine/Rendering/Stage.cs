@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tumblekeep.Engine.Rendering;
 
 /// <summary>A renderer with all that it inherits from the nodes above it.</summary>
-internal struct Placement : IComparable<Placement>
+internal struct Placement
 {
     public Renderer Renderer;
     public Camera Camera;
@@ -11,14 +11,42 @@ internal struct Placement : IComparable<Placement>
     public Rect Clip;
     public bool IsGrouped;
     public (float Depth, int Camera, int Layer, int Order, float Nearness, int Sequence) Key;
+}
 
-    public readonly int CompareTo(Placement other) => Key.CompareTo(other.Key);
+/// <summary>
+/// A placement's key as three numbers that sort in the same order, so that sorting compares and moves little; the last part,
+/// the sequence, is where the placement was listed.
+/// </summary>
+internal readonly struct SortKey : IComparable<SortKey>
+{
+    private readonly ulong high, middle, low;
+
+    public SortKey(in (float Depth, int Camera, int Layer, int Order, float Nearness, int Sequence) key)
+    {
+        high = (ulong)Ordered(key.Depth) << 32 | Ordered(key.Camera);
+        middle = (ulong)Ordered(key.Layer) << 32 | Ordered(key.Order);
+        low = (ulong)Ordered(key.Nearness) << 32 | Ordered(key.Sequence);
+    }
+
+    public int Sequence => (int)SortingKeys.Of((int)low);
+
+    public int CompareTo(SortKey other) =>
+        high != other.high ? high.CompareTo(other.high)
+        : middle != other.middle ? middle.CompareTo(other.middle)
+        : low.CompareTo(other.low);
+
+    // In the order of float.CompareTo: not-a-number first, and both zeros alike.
+    private static uint Ordered(float value) => float.IsNaN(value) ? 0 : SortingKeys.Of(value == 0 ? 0 : value);
+
+    private static uint Ordered(int value) => SortingKeys.Of(value);
 }
 
 /// <summary>Puts everything visible in order: back to front for drawing, front to back for the pointer.</summary>
 public sealed class Stage(World world)
 {
     private readonly List<Placement> placements = [];
+    private readonly List<SortKey> keys = [];
+    private readonly List<Placement> sorted = [];
     private readonly Painter painter = new();
 
     internal List<Camera> Cameras { get; } = [];
@@ -66,9 +94,14 @@ public sealed class Stage(World world)
         var top = new Placement { Camera = WorldCamera!, Tint = Color.White, Clip = Screen.Rect };
         foreach (var root in world.RootList)
             Visit(root, top);
-        var items = CollectionsMarshal.AsSpan(placements);
-        items.Sort();
-        return items;
+        keys.Clear();
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(placements))
+            keys.Add(new SortKey(item.Key));
+        CollectionsMarshal.AsSpan(keys).Sort();
+        sorted.Clear();
+        foreach (var key in keys)
+            sorted.Add(placements[key.Sequence]);
+        return CollectionsMarshal.AsSpan(sorted);
     }
 
     private void Visit(Node node, Placement inherited)
