@@ -81,6 +81,24 @@ internal static class Drawn
         return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
+    /// <summary>All that a node and what it holds draw, each seen by its own camera.</summary>
+    public static Rect Whole(Node node)
+    {
+        var boxes = node.GetAllInChildren<Renderer>().SelectMany(Of).ToArray();
+        return Rect.Between(boxes.Select(box => box.Min).Aggregate(Vector2.Min), boxes.Select(box => box.Max).Aggregate(Vector2.Max));
+
+        static IEnumerable<Rect> Of(Renderer renderer)
+        {
+            var camera = World.Current.Stage.CameraOf(renderer.Node)!;
+            switch (renderer)
+            {
+                case Figure figure: yield return figure.ScreenRect(camera); break;
+                case Text { Value.Length: > 0 } text: yield return PlacementTests.NumberBox(text); break;
+                case SpriteRenderer { Sprite: not null } or Image { Sprite: not null }: yield return Box(renderer, camera); break;
+            }
+        }
+    }
+
     /// <summary>How far apart two boxes are, along the axis where they are furthest; below 0 where they overlap.</summary>
     public static float Apart(Rect a, Rect b) =>
         Math.Max(Math.Max(b.Min.X - a.Max.X, a.Min.X - b.Max.X), Math.Max(b.Min.Y - a.Max.Y, a.Min.Y - b.Max.Y));
