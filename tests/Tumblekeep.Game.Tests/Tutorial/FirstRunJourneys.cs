@@ -182,7 +182,7 @@ public sealed class FirstRunJourneys
         ["027_choose_target"] = (["Stingle 1/Model", "Stingle 1/Gauges"], [], []),
         ["029_open_missions"] = (["Missions"], [], []),
         ["037_move_to_barrier"] = (["Stone 1/Barrier", "Stone 1/Price"], [], ["Stone 1/Price"]),
-        ["038_obstacle"] = (["Keeper", "Stone 0/Obstacle"], ["Stone 1/Price", "Stone 2/Price", "Stone 3/Price"], []),
+        ["038_obstacle"] = (["Keeper", "Keeper/Element", "Stone 0/Obstacle"], ["Stone 1/Price", "Stone 2/Price", "Stone 3/Price"], []),
     };
 
     private const float Margin = 10;
@@ -221,7 +221,9 @@ public sealed class FirstRunJourneys
 
         static Node Seek(string path)
         {
+            // His element stands at his feet, on his stone's rim: it is drawn with him, so the spotlight holds it too.
             if (path == "Keeper") return World.Current.Find<BriskoCharacter>()!.modelMeshRenderer.Node;
+            if (path == "Keeper/Element") return World.Current.Find<BriskoCharacter>()!.spriteElement.Node;
             var names = path.Split('/', 2);
             var found = Node.Find(names[0]);
             return (names.Length == 1 ? found : found?.Child(names[1])) ?? throw new InvalidOperationException($"There is no {path}.");
