@@ -181,6 +181,10 @@ public sealed class FirstRunJourneys
     {
         ["027_choose_target"] = (["Stingle 1/Model", "Stingle 1/Gauges"], [], []),
         ["029_open_missions"] = (["Missions"], [], []),
+        ["032_open_heroes"] = (["Heroes"], [], []),
+        ["040_open_heroes_for_gear"] = (["Heroes"], [], []),
+        ["033_open_kessa"] = (["kessa - HeroCard"], [], []),
+        ["041_open_kessa_for_gear"] = (["kessa - HeroCard"], [], []),
         ["037_move_to_barrier"] = (["Stone 1/Barrier", "Stone 1/Price"], [], ["Stone 1/Price"]),
         ["038_obstacle"] = (["Keeper", "Keeper/Element", "Stone 0/Obstacle"], ["Stone 1/Price", "Stone 2/Price", "Stone 3/Price"], []),
     };
