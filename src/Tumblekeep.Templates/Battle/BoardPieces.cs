@@ -5,6 +5,9 @@ public static class BoardPieces
 {
     private const string Break = "Break";
 
+    // Small enough to stand beside the Keeper and still within its stone.
+    private const float RockScale = 0.48f;
+
     [Template]
     public static Node LifePickup() => Pickup("pickup-life", "fx-heal", Palette.Life);
 
@@ -56,7 +59,8 @@ public static class BoardPieces
         };
         var inwards = isBarrier ? 1 : -1;
         return Group("Blocker view",
-            WorldSprite(picture.Name).Pivoted(new Vector2(0.5f, 0.1f)).Scaled(0.56f).Sorted(Layers.Figures).Out(out view.spriteRenderer),
+            WorldSprite(picture.Name).Pivoted(new Vector2(0.5f, 0.1f)).Scaled(isBarrier ? 0.56f : RockScale).Sorted(Layers.Figures)
+                .Out(out view.spriteRenderer),
             Group("Hits", Icon(isBarrier ? "status-shield" : "badge", 60), Label("", 34).At(0, 2).Out(out view.textmesh))
                 .At(inwards * 28, 92, -0.05f).With(new RenderGroup()).Sorted(Layers.Figures, BriskoCharacter.ModelOrder))
             .With(view.animator, view);

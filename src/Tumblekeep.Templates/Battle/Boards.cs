@@ -19,6 +19,10 @@ public static class Boards
     /// <summary>The middle, where a boss belongs; left and right; and two inner places for a pair.</summary>
     private static readonly Vector2[] EnemyPlaces = [new(0, -80), new(-356, -70), new(356, -70), new(-215, -76), new(215, -76)];
 
+    // How far a stone's picture reaches across and down the screen, as drawn.
+    private const float StoneWidth = 210;
+    private const float StoneDepth = 127;
+
     /// <summary>Above the element badges and status icons of the figures, which are widgets too.</summary>
     private const int PriceOrder = 3;
 
@@ -37,7 +41,8 @@ public static class Boards
         var view = new Template("Stone", () => Stone(region));
         return Group("Board",
             Ring("Enemy positions", connects: false, EnemyPlaces.Select(EnemyPosition)).Out(out board.enemyPositions),
-            Ring("Player positions", connects: true, stones.Select((place, index) => PlayerPosition(place, index, view)))
+            Ring("Player positions", connects: true,
+                    stones.Select((place, index) => PlayerPosition(place, index, RockSide(stones, place), view)))
                 .Out(out board.playerPositions),
             Group("Middle").Out(out board.middlePoint),
             Group("Top").At(0, 0).Out(out board.topTransform),
@@ -54,14 +59,23 @@ public static class Boards
     private static Node EnemyPosition(Vector2 place, int index) => Group($"Enemy position {index}").At(place.X, place.Y)
         .With(new LayoutCombatPosition { iCombatPositionRenderer = Unmarked, type = LayoutCombatPositionType.regular });
 
-    private static Node PlayerPosition(Vector2 place, int index, Template view)
+    /// <summary>
+    /// A rock stands right of the Keeper, or left where a nearer stone comes close on the right: its rim is drawn over this stone's
+    /// there, and a rock on it would seem to stand on that stone instead.
+    /// </summary>
+    private static int RockSide(Vector2[] stones, Vector2 place) =>
+        stones.Any(other => other.Y < place.Y && place.Y - other.Y < StoneDepth && other.X > place.X && other.X - place.X < StoneWidth)
+            ? -1
+            : 1;
+
+    private static Node PlayerPosition(Vector2 place, int index, int rockSide, Template view)
     {
         var position = new LayoutCombatPosition
         {
             iCombatPositionRenderer = view,
             clickSound = Assets.Get<AbstractAudioClip>("StoneTap"),
             defenseTransform = Group("Barrier").At(-58, -14),
-            obstacleTransform = Group("Obstacle").At(62, -10),
+            obstacleTransform = Group("Obstacle").At(rockSide * 42, -10),
             boardItemTransform = Group("Item"),
         };
         return Group($"Stone {index}", position.defenseTransform, position.obstacleTransform, position.boardItemTransform)

@@ -24,7 +24,7 @@ public static class GameScreen
             Group("Display camera").At(0, 0, -1).With(camera),
             Group("Battle area").Stretched(bottom: TrayHeight).Out(out view.battleArea),
             Picture("dice-tray").Pivoted(Anchor.Bottom).Pin(Anchor.Bottom).Solid(),
-            SpinHint().Pin(Anchor.Bottom, 0, TrayHeight + 52).Out(out logic.spinHint),
+            SpinHint().Pin(Anchor.Bottom, 0, TrayHeight + 40).Out(out logic.spinHint),
             Gauge("Life", "life", 570, Palette.Life, Palette.Warning).Pin(Anchor.BottomLeft, 340, BarsY).Out(out logic.liveBarUiController),
             Logo("heart", "LifePulse").Pin(Anchor.BottomLeft, 64, BarsY).Out(out view.hpLogo).Out(out logic.hpUiTweenEffectController),
             Gauge("Energy", "energy", 376, Color.White, Palette.Lilac).Pin(Anchor.BottomLeft, 878, BarsY)
@@ -101,12 +101,13 @@ public static class GameScreen
         Show(SpinHintUIController.KEEP, without: []);
 
         var hint = new SpinHintUIController { animator = new Animator(states) };
+        // Each pill keeps to its side of the front stones, which come within 315 of either edge of the screen.
         return Group("Spin hint",
-            Picture("counter-pill", 320, 80).Named("Spins").At(-370, 0)
-                .Holding(Icon("icon-reroll", 56).At(-114, 0), Label("", 33, 210, Palette.PaleGold).At(26, 0).Out(out hint.spinsText)),
-            Picture("counter-pill", 340, 80).Named("Spin gesture").At(360, 0)
-                .Holding(Icon("icon-swipe-up", 58).At(-124, -2), Label("Drag up to spin", 29, 236).At(26, 0)),
-            Label("Click a die to keep it", 32, color: Palette.Lilac).Named("Keep hint").At(0, -172))
+            Picture("counter-pill", 270, 80).Named("Spins").At(-393, 0)
+                .Holding(Icon("icon-reroll", 52).At(-97, 0), Label("", 32, 180, Palette.PaleGold).At(24, 0).Out(out hint.spinsText)),
+            Picture("counter-pill", 292, 80).Named("Spin gesture").At(382, 0)
+                .Holding(Icon("icon-swipe-up", 52).At(-108, -2), Label("Drag up to spin", 26, 206).At(26, 0)),
+            Label("Click a die to keep it", 32, color: Palette.Lilac).Named("Keep hint").At(0, -160))
             .With(hint.animator, hint);
 
         void Show(string state, string[] without)

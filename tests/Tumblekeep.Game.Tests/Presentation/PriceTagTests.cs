@@ -1,6 +1,4 @@
-using Tumblekeep.Game.Tests.Combat;
 using Xunit.Abstractions;
-using static Tumblekeep.Game.Tests.Combat.Make;
 
 namespace Tumblekeep.Game.Tests;
 
@@ -30,20 +28,12 @@ public sealed class PriceTagTests(ITestOutputHelper output)
 
     private static IEnumerable<string> Check(Func<Encounter> stored)
     {
-        var content = new Encounter();
-        using var fight = Fight.Start(() =>
-        {
-            content = stored();
-            var wave = Wave(Dummy());
-            (wave.Layout, wave.playerPositions) = (content.Layout, content.playerPositions);
-            return Level(Dice("Blank"), wave);
-        });
+        using var fight = CampaignWaves.OnBoard(stored, out var board);
         var keeper = (BriskoCharacter)fight.Player.iVisualCreature;
         var hud = World.Current.Find<GameWindowLogic>()!;
         var configurator = World.Current.Find<GameWindowViewConfigurator>()!;
         var view = configurator.battleArea.ScreenRect(hud.Camera);
         var camera = CombatRenderer.Instance.CombatCamera;
-        var board = $"{content.Layout.Name} [{string.Join(", ", (content.playerPositions ?? []).Select(piece => piece.index))}]";
         var prices = fight.Stones.Select(stone => stone.Node.GetInChildren<SpriteLayoutCombatPositionRenderer>()!).ToArray();
         Dictionary<string, string> faults = [];
         void Fault(string what, string how) => faults.TryAdd(what, what + how);

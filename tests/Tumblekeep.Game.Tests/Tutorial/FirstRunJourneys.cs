@@ -172,6 +172,65 @@ public sealed class FirstRunJourneys
         var gloves = guide.Node.Tree().Where(node => node.Name == "hand").Select(glove => glove.ScreenRect(camera));
         Assert.True(Screen.Rect.Intersect(box) == box, $"{step}: the text leaves the screen");
         Assert.False(guide.Openings.Concat(gloves).Any(box.Overlaps), $"{step}: the text lies under the hand or on its target");
+        AssertLit(step, guide);
         return false;
+    }
+
+    /// <summary>What a step lights must show whole, with room around it; and what its text names must show past the hand.</summary>
+    private static readonly Dictionary<string, (string[] Whole, string[] Uncut, string[] Named)> Lit = new()
+    {
+        ["027_choose_target"] = (["Stingle 1/Model", "Stingle 1/Gauges"], [], []),
+        ["029_open_missions"] = (["Missions"], [], []),
+        ["032_open_heroes"] = (["Heroes"], [], []),
+        ["040_open_heroes_for_gear"] = (["Heroes"], [], []),
+        ["033_open_kessa"] = (["kessa - HeroCard"], [], []),
+        ["041_open_kessa_for_gear"] = (["kessa - HeroCard"], [], []),
+        ["037_move_to_barrier"] = (["Stone 1/Barrier", "Stone 1/Price"], [], ["Stone 1/Price"]),
+        ["038_obstacle"] = (["Keeper", "Keeper/Element", "Stone 0/Obstacle"], ["Stone 1/Price", "Stone 2/Price", "Stone 3/Price"], []),
+    };
+
+    private const float Margin = 10;
+
+    private static void AssertLit(string step, HighlightTutorialPopupWindowLogic guide)
+    {
+        var camera = guide.Window.Canvas!.Camera!;
+        var parts = guide.Node.Tree().Where(node => node.IsActiveInWorld).ToArray();
+        var gloves = parts.Where(node => node.Name == "hand").Select(glove => glove.ScreenRect(camera)).ToArray();
+        if (step == "019_spins_left")
+        {
+            // The spotlight's glow, too, keeps off the stones.
+            var glow = Drawn.Box(parts.First(node => node.Name == "spotlight-frame").Require<Image>(), camera);
+            foreach (var stone in World.Current.FindAll<SpriteLayoutCombatPositionRenderer>().Where(stone => stone.spriteRenderer != null))
+            {
+                var drawn = Drawn.Box(stone.spriteRenderer!, CombatRenderer.Instance.CombatCamera);
+                Assert.True(Drawn.Apart(glow, drawn) >= BoardPieceTests.Gap, $"{step}: the glow meets {stone.Node.Parent!.Name}");
+            }
+        }
+
+        if (!Lit.TryGetValue(step, out var lit)) return;
+        var openings = guide.Openings.ToArray();
+        foreach (var box in lit.Whole.Select(path => (Path: path, Drawn: Drawn.Whole(Seek(path)))))
+            Assert.True(openings.Any(opening => Drawn.Within(box.Drawn, opening) >= Margin),
+                $"{step}: {box.Path}, drawn at {Drawn.Round(box.Drawn)}, is not held whole by "
+                + string.Join(", ", openings.Select(Drawn.Round)));
+        foreach (var path in lit.Uncut)
+        {
+            var box = Drawn.Whole(Seek(path));
+            Assert.True(openings.All(opening => !opening.Overlaps(box) || Drawn.Within(box, opening) >= 0),
+                $"{step}: the spotlight cuts {path}");
+        }
+
+        foreach (var path in lit.Named)
+            Assert.False(gloves.Any(Drawn.Whole(Seek(path)).Overlaps), $"{step}: the hand covers {path}");
+
+        static Node Seek(string path)
+        {
+            // His element stands at his feet, on his stone's rim: it is drawn with him, so the spotlight holds it too.
+            if (path == "Keeper") return World.Current.Find<BriskoCharacter>()!.modelMeshRenderer.Node;
+            if (path == "Keeper/Element") return World.Current.Find<BriskoCharacter>()!.spriteElement.Node;
+            var names = path.Split('/', 2);
+            var found = Node.Find(names[0]);
+            return (names.Length == 1 ? found : found?.Child(names[1])) ?? throw new InvalidOperationException($"There is no {path}.");
+        }
     }
 }
