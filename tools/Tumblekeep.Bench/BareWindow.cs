@@ -12,7 +12,8 @@ internal static class BareWindow
     private const int Sprites = 200;
     private const int SpriteSide = 64;
 
-    public static Timings Measure()
+    /// <param name="frames">How many frames to draw; the first, with the pictures made for it, is the bare window's start.</param>
+    public static Timings Measure(int frames = Frames)
     {
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var back = Load(Raylib.GenImageGradientLinear(width, height, 0, new(40, 30, 60, 255), new(90, 70, 120, 255)));
@@ -20,7 +21,7 @@ internal static class BareWindow
         var sprite = Load(Raylib.GenImageGradientRadial(SpriteSide, SpriteSide, 0.5f, new(255, 200, 90, 255), new(255, 200, 90, 0)));
 
         Timings timings = [];
-        for (var frame = 0; frame < Frames; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
             timings.Time(() =>
             {

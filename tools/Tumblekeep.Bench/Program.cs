@@ -6,10 +6,15 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         if (arguments is [StartUp.Argument]) return StartUp.DrawFirstFrame();
+        if (arguments is [StartUp.BareArgument]) return StartUp.DrawBareFrame();
         if (arguments is [Photographs.Argument, var folder]) return Photographs.Take(folder);
         try
         {
-            Report("first_frame_ms", StartUp.Measure());
+            var firstFrame = StartUp.Measure();
+            var bareStart = StartUp.MeasureBare();
+            Report("first_frame_ms", firstFrame);
+            Report("bare_window_start_ms", bareStart);
+            Report("first_frame_to_bare_window_start", firstFrame / bareStart);
 
             // The tour comes first, so that the process's peak is its own.
             using var window = GameWindow.Open();
